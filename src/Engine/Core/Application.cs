@@ -1,0 +1,254 @@
+namespace Sniper.Engine;
+
+/// <summary>
+/// The engine's root: owns the clocks, input, scenes, resources, preferences and the platform, and runs the
+/// frame: poll, first frames, fixed steps, updates and UI pointer events, async completions and routines,
+/// late updates, render and GUI, then deferred destroys and scene unloads.
+/// </summary>
+public sealed class Application : IDisposable
+{
+    private readonly List<Action> frameStartHooks = new();
+    private readonly List<string> screenshotRequests = new();
+    private readonly double prefsSaveDelay;
+    private bool quitRequested;
+    private bool shutDown;
+    private readonly System.Diagnostics.Stopwatch realTime = new();
+
+    /// <summary>Makes the application and makes it current; nothing loads until <see cref="Start"/>.</summary>
+    public Application(AppOptions options)
+    {
+        Current = this;
+        Options = options;
+        Backend = options.Backend ?? new NullBackend();
+        Clock = options.Clock ?? new FixedClock(1.0 / 60);
+        Random = new Random(options.Seed);
+        Screen.SetSize(options.Width, options.Height);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneSystem(this, options.Scenes.Count > 0 ? options.Scenes : new[] { new SceneBuilder("Untitled", _ => { }) });
+        Prefs = new Preferences(options.PrefsPath) { Clock = () => Time.UnscaledTotal };
+        prefsSaveDelay = options.PrefsSaveDelay;
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        options.RegisterResources?.Invoke(Resources);
+    }
+
+    /// <summary>The application that runs now (the one made last and not yet disposed).</summary>
+    public static Application? Current { get; private set; }
+
+    /// <summary>The options it was made with.</summary>
+    public AppOptions Options { get; }
+
+    /// <summary>The platform.</summary>
+    public IBackend Backend { get; }
+
+    /// <summary>Where frame time comes from.</summary>
+    public IClock Clock { get; }
+
+    /// <summary>The clocks.</summary>
+    public TimeState Time { get; } = new();
+
+    /// <summary>This frame's input.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Picture size and safe area.</summary>
+    public ScreenState Screen { get; } = new();
+
+    /// <summary>The scenes.</summary>
+    public SceneSystem Scenes { get; }
+
+    /// <summary>Templates and assets by path.</summary>
+    public ResourceRegistry Resources { get; } = new();
+
+    /// <summary>The preferences store.</summary>
+    public Preferences Prefs { get; }
+
+    /// <summary>Colliders, ray casts and rigid bodies.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Canvases, the graphic ray cast and pointer events.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>The sound device.</summary>
+    public IAudioBackend Audio => Backend.Audio;
+
+    /// <summary>The shared, seeded random generator.</summary>
+    public Random Random { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    /// <summary>True once <see cref="Start"/> has run.</summary>
+    public bool IsStarted { get; private set; }
+
+    /// <summary>True once quit was asked for (the frame still finishes).</summary>
+    public bool IsQuitting => quitRequested;
+
+    /// <summary>Live behaviours in creation order.</summary>
+    public IReadOnlyList<Behaviour> LiveBehaviours => Lifecycle.Live;
+
+    /// <summary>Runs at step 1 of every frame after the platform poll (scripted input and autoplay feed input here).</summary>
+    public void AddFrameStartHook(Action hook) => frameStartHooks.Add(hook);
+
+    /// <summary>Loads scene 0; its creation hooks run before the first frame.</summary>
+    public void Start()
+    {
+        if (IsStarted)
+        {
+            return;
+        }
+        IsStarted = true;
+        realTime.Start();
+        Scenes.LoadNow(0);
+    }
+
+    /// <summary>Asks to quit; the current frame finishes first.</summary>
+    public void Quit() => quitRequested = true;
+
+    /// <summary>Saves a PNG of the picture in this frame's GUI pass (window only).</summary>
+    public void RequestScreenshot(string path) => screenshotRequests.Add(path);
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        if (!IsStarted)
+        {
+            Start();
+        }
+        Current = this;
+
+        // 1. Poll the platform and advance the clocks.
+        Input.BeginFrame();
+        Backend.Poll(Input, Screen);
+        Time.BeginFrame(Clock.NextFrameDelta());
+        foreach (var hook in frameStartHooks)
+        {
+            hook();
+        }
+
+        // 2. First frames.
+        Lifecycle.FirstFramePass();
+
+        // 3. Fixed steps.
+        RunFixedSteps();
+
+        // 4. Updates, then UI pointer events.
+        Lifecycle.Pass(HookMask.Update, "OnUpdate", static b => b.OnUpdate());
+        Ui.ProcessPointer();
+
+        // 5. Async completions, then routines.
+        Scenes.CompleteLoads();
+        Routines.Tick();
+
+        // 6. Late updates.
+        Lifecycle.Pass(HookMask.LateUpdate, "OnLateUpdate", static b => b.OnLateUpdate());
+
+        // 7. Render, then the GUI pass (screen capture happens there, before present).
+        Audio.Update();
+        Backend.Render(this, GuiPass);
+
+        // 8. Deferred destroys, then scene unloads.
+        Lifecycle.FlushDestroys();
+        Scenes.ProcessUnloads();
+        Lifecycle.FlushDestroys();
+        if (Prefs.IsDirty && Time.UnscaledTotal - Prefs.LastChangeTime >= prefsSaveDelay)
+        {
+            Prefs.Save();
+        }
+        if (Backend.CloseRequested)
+        {
+            quitRequested = true;
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        var steps = 0;
+        while (Time.Scale > 0 && Time.FixedAccumulator >= Time.FixedDelta - 1e-6f)
+        {
+            if (steps == Time.MaxFixedStepsPerFrame)
+            {
+                Time.FixedAccumulator = 0;
+                break;
+            }
+            Time.FixedAccumulator -= Time.FixedDelta;
+            Time.InFixedStep = true;
+            Input.InFixedStep = true;
+            Lifecycle.Pass(HookMask.FixedStep, "OnFixedStep", static b => b.OnFixedStep());
+            Physics.Step(Time.FixedDelta);
+            Time.InFixedStep = false;
+            Input.InFixedStep = false;
+            steps++;
+        }
+        if (steps > 0)
+        {
+            Input.ClearFixedLatches();
+        }
+    }
+
+    private void GuiPass()
+    {
+        Lifecycle.Pass(HookMask.Gui, "OnGui", static b => b.OnGui());
+        Ui.AfterGui();
+        if (screenshotRequests.Count > 0)
+        {
+            foreach (var path in screenshotRequests)
+            {
+                if (Backend.SaveScreenshot(path))
+                {
+                    Trace.Emit("screenshot", ("path", path));
+                }
+            }
+            screenshotRequests.Clear();
+        }
+    }
+
+    /// <summary>Runs frames until quit, window close, or a frame or game-time limit; then shuts down.</summary>
+    public void Run(int? maxFrames = null, double? maxSeconds = null)
+    {
+        Start();
+        while (!quitRequested)
+        {
+            Step();
+            if ((maxFrames is { } f && Time.FrameCount >= f) || (maxSeconds is { } s && Time.UnscaledTotal >= s - 1e-9))
+            {
+                break;
+            }
+        }
+        Shutdown();
+    }
+
+    /// <summary>Calls the quit hooks on every live component in creation order, saves the preferences and tears everything down.</summary>
+    public void Shutdown()
+    {
+        if (shutDown)
+        {
+            return;
+        }
+        shutDown = true;
+        Current = this;
+        Lifecycle.BroadcastAll(HookMask.AppQuit, "OnAppQuit", static b => b.OnAppQuit());
+        Prefs.Save();
+        var real = realTime.Elapsed.TotalSeconds;
+        Trace.Emit("frames", ("count", Time.FrameCount), ("gameSeconds", Time.Total), ("unscaledSeconds", Time.UnscaledTotal),
+            ("realSeconds", real), ("avgFrameMs", Time.FrameCount > 0 ? real * 1000 / Time.FrameCount : 0));
+        Scenes.UnloadAllNow();
+        Lifecycle.FlushDestroys();
+    }
+
+    /// <summary>Pauses or resumes: calls the pause hook on every live component.</summary>
+    public void SetPaused(bool paused) =>
+        Lifecycle.BroadcastAll(HookMask.AppPause, "OnAppPause", b => b.OnAppPause(paused));
+
+    /// <summary>Shuts down if needed, releases the platform and stops being current.</summary>
+    public void Dispose()
+    {
+        Shutdown();
+        Backend.Dispose();
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Sniper.Engine;
+
+/// <summary>Base of everything the engine owns and can destroy: game objects and components.</summary>
+public abstract class EngineObject
+{
+    private static int nextId;
+
+    /// <summary>A number unique to this object within the process.</summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref nextId);
+
+    /// <summary>The object's name.</summary>
+    public virtual string Name { get; set; } = "";
+
+    /// <summary>True once the engine has really destroyed this object (at the end of a frame).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True from the destroy request until the end of the frame.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    /// <summary>Requests destruction at the end of the frame; the object stays usable until then. Null or repeated calls are harmless.</summary>
+    public static void Destroy(EngineObject? target)
+    {
+        if (!target.IsAlive() || target!.IsDestroyPending)
+        {
+            return;
+        }
+        var app = Application.Current;
+        if (app is null)
+        {
+            return;
+        }
+        target.IsDestroyPending = true;
+        app.Lifecycle.RequestDestroy(target);
+    }
+
+    /// <summary>Builds a fresh hierarchy from a template, under a parent when one is given, keeping the template's local pose.</summary>
+    public static GameObject? Instantiate(Template? template, Transform? parent = null)
+    {
+        if (template is null)
+        {
+            return null;
+        }
+        var app = Application.Current;
+        if (app is null)
+        {
+            return null;
+        }
+        return app.Lifecycle.Instantiate(template, parent);
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => $"{Name} ({GetType().Name})";
+}
