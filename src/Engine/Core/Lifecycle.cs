@@ -285,7 +285,27 @@ internal sealed class Lifecycle
         snapshot.AddRange(live);
     }
 
-    public void RequestDestroy(EngineObject target) => destroyQueue.Add(target);
+    public void RequestDestroy(EngineObject target)
+    {
+        destroyQueue.Add(target);
+        if (target is GameObject go)
+        {
+            MarkPending(go);
+        }
+    }
+
+    private static void MarkPending(GameObject go)
+    {
+        go.IsDestroyPending = true;
+        foreach (var c in go.Components)
+        {
+            c.IsDestroyPending = true;
+        }
+        foreach (var child in go.Transform.Children)
+        {
+            MarkPending(child.GameObject);
+        }
+    }
 
     public void FlushDestroys()
     {

@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Sniper.Engine.Tests;
+
+public sealed class SceneAndTemplateTests
+{
+    private static void RegisterTemplates(ResourceRegistry r) => r.RegisterTemplate("Effects/Box", () =>
+    {
+        var root = new GameObject("Box");
+        root.Transform.LocalPosition = new Vector3(1, 2, 3);
+        root.AddComponent<Probe>();
+        var child = new GameObject("Lid");
+        child.Transform.SetParent(root.Transform, keepWorldPose: false);
+        child.AddComponent<Probe>();
+        return root;
+    });
+
+    [Fact]
+    public void InstantiateKeepsLocalPoseAndRunsHooksParentsFirstAfterBuilding()
+    {
+        Probe.Journal.Clear();
+        using var t = new TestApp(resources: RegisterTemplates);
+        var parent = new GameObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        var made = EngineObject.Instantiate(Resources.Load<Template>("Effects/Box"), parent.Transform)!;
+        Assert.Equal("Box:Create Box:Enabled Lid:Create Lid:Enabled", Probe.Take());
+        Assert.Equal(new Vector3(1, 2, 3), made.Transform.LocalPosition);
+        Assert.Equal(new Vector3(11, 2, 3), made.Transform.Position);
+        Assert.Same(t.App.Scenes.Loaded[0], made.Scene);
+    }
+
+    [Theory]
+    [InlineData("Effects/Missing")]
+    [InlineData("/etc/passwd")]
+    [InlineData("Effects/../Box")]
+    [InlineData("..")]
+    [InlineData("C:/x")]
+    public void MissingOrUnsafePathsGiveNothing(string path)
+    {
+        using var t = new TestApp(resources: RegisterTemplates);
+        Assert.Null(Resources.Load<Template>(path));
+        Assert.Null(EngineObject.Instantiate(Resources.Load<Template>(path)));
+    }
+
+    [Fact]
+    public void LoadCompletesOnALaterFrameAndUnknownIndexFailsWithALogLine()
+    {
+        var built = 0;
+        using var t = new TestApp(moreScenes: new[] { new SceneBuilder("Stage", _ => built++) });
+        var op = SceneManager.LoadAdditiveAsync(1);
+        Assert.Equal(2, SceneManager.LoadedCount);
+        Assert.False(op.Scene.IsLoaded);
+        Assert.Equal(0, built);
+        t.Frames(1);
+        Assert.True(op.IsDone && op.Succeeded && op.Scene.IsLoaded);
+        Assert.Equal(1, built);
+
+        var bad = SceneManager.LoadAdditiveAsync(42);
+        Assert.False(bad.IsDone);
+        t.Frames(1);
+        Assert.True(bad.IsDone);
+        Assert.False(bad.Succeeded);
+        Assert.False(bad.Scene.IsValid);
+        Assert.Contains(t.LogLines, l => l.Contains("build index 42"));
+    }
+
+    private sealed class Waiter : Behaviour
+    {
+        public readonly List<string> Steps = new();
+
+        public IEnumerator Body(AsyncOp op)
+        {
+            Steps.Add("start " + Time.FrameCount);
+            yield return null;
+            Steps.Add("next " + Time.FrameCount);
+            yield return op;
+            Steps.Add("loaded " + Time.FrameCount);
+            yield return Nested();
+            Steps.Add("end " + Time.FrameCount);
+        }
+
+        private IEnumerator Nested()
+        {
+            Steps.Add("nested " + Time.FrameCount);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void RoutinesWaitForFramesAndOperationsAndDieWithTheirObject()
+    {
+        using var t = new TestApp(moreScenes: new[] { new SceneBuilder("Stage", _ => { }) });
+        var w = new GameObject("w").AddComponent<Waiter>();
+        t.Frames(1);
+        var op = SceneManager.LoadAdditiveAsync(1);
+        w.StartRoutine(w.Body(op));
+        t.Frames(4);
+        Assert.Equal(new[] { "start 1", "next 2", "loaded 3", "nested 3", "end 4" }, w.Steps);
+
+        var again = new GameObject("again").AddComponent<Waiter>();
+        var routine = again.StartRoutine(again.Body(new AsyncOp()));
+        again.GameObject.SetActive(false);
+        again.GameObject.SetActive(true);
+        t.Frames(2);
+        Assert.True(routine!.IsDone);
+        Assert.Equal(new[] { "start 5" }, again.Steps);
+    }
+
+    private sealed class FixedCounter : Behaviour
+    {
+        public int Steps;
+        public int PressesSeen;
+
+        protected internal override void OnFixedStep()
+        {
+            base.OnFixedStep();
+            Steps++;
+            if (Input.GetMouseButtonDown(0))
+            {
+                PressesSeen++;
+            }
+        }
+    }
+
+    [Fact]
+    public void FixedStepsFollowScaledTimeAndLatchPressesUntilAStepRuns()
+    {
+        using var t = new TestApp(dt: 0.01);
+        var c = new GameObject("c").AddComponent<FixedCounter>();
+        t.Frames(2);
+        t.App.AddFrameStartHook(() =>
+        {
+            if (Time.FrameCount == 3)
+            {
+                t.App.Input.SetButton(0, true);
+            }
+        });
+        t.Frames(1);
+        Assert.Equal(0, c.PressesSeen);
+        t.Frames(1);
+        Assert.Equal(1, c.PressesSeen);
+        var before = c.Steps;
+        Time.Scale = 0;
+        t.Frames(10);
+        Assert.Equal(before, c.Steps);
+        Time.Scale = 1;
+        t.Clock.Step = 5;
+        t.Frames(1);
+        Assert.Equal(TimeState.MaxFrameTime, Time.UnscaledDelta, 5);
+    }
+}
