@@ -1,0 +1,6 @@
+namespace Sniper;
+
+/// <summary>The effects service under the application root.</summary>
+public sealed class CEffect : FrameworkBehaviour
+{
+}

@@ -1,0 +1,5 @@
+namespace Sniper;
+
+public sealed class CTime : FrameworkBehaviour
+{
+}

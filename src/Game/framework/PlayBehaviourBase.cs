@@ -1,0 +1,30 @@
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>The play root: holds what screens and gameplay need of the current play (the stage layer, cameras, the UI canvas).</summary>
+public abstract class PlayBehaviourBase : Behaviour
+{
+    /// <summary>The single play root, or none.</summary>
+    public static PlayBehaviour? This { get; private set; }
+
+    /// <summary>The root transform under which stage content is laid out.</summary>
+    public Transform? layerScene;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        This = this as PlayBehaviour;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (ReferenceEquals(This, this))
+        {
+            This = null;
+        }
+    }
+}
