@@ -30,6 +30,7 @@ public sealed class Application : IDisposable
         prefsSaveDelay = options.PrefsSaveDelay;
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
+        Rendering = new RenderSystem(this);
         options.RegisterResources?.Invoke(Resources);
     }
 
@@ -68,6 +69,9 @@ public sealed class Application : IDisposable
 
     /// <summary>Canvases, the graphic ray cast and pointer events.</summary>
     public UiSystem Ui { get; }
+
+    /// <summary>Cameras, renderers, lights, the sky and screen captures.</summary>
+    public RenderSystem Rendering { get; }
 
     /// <summary>The sound device.</summary>
     public IAudioBackend Audio => Backend.Audio;
@@ -191,6 +195,7 @@ public sealed class Application : IDisposable
     {
         Lifecycle.Pass(HookMask.Gui, "OnGui", static b => b.OnGui());
         Ui.AfterGui();
+        Rendering.CompleteCaptures();
         if (screenshotRequests.Count > 0)
         {
             foreach (var path in screenshotRequests)

@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace Sniper.Engine;
+
+/// <summary>
+/// Triangles with positions, normals and optional vertex colours. A triangle's front is the side from which
+/// its three indices run clockwise. The backend uploads a mesh once and again after every change.
+/// </summary>
+public sealed class Mesh
+{
+    private static readonly Lazy<Mesh> SharedBox = new(() => MeshShapes.CreateBox(Vector3.One, "Box"));
+    private static readonly Lazy<Mesh> SharedSphere = new(() => MeshShapes.CreateSphere(0.5f, 24, 16, "Sphere"));
+    private static readonly Lazy<Mesh> SharedCylinder = new(() => MeshShapes.CreateCylinder(0.5f, 2f, 24, "Cylinder"));
+    private static readonly Lazy<Mesh> SharedCapsule = new(() => MeshShapes.CreateCapsule(0.5f, 2f, 24, "Capsule"));
+    private static readonly Lazy<Mesh> SharedPlane = new(() => MeshShapes.CreatePlane(10f, 10f, "Plane"));
+    private static readonly Lazy<Mesh> SharedQuad = new(() => MeshShapes.CreateQuad(1f, 1f, "Quad"));
+
+    private Vector3[] vertices = Array.Empty<Vector3>();
+    private Vector3[] normals = Array.Empty<Vector3>();
+    private Color[]? colors;
+    private int[] indices = Array.Empty<int>();
+
+    /// <summary>Makes an empty mesh.</summary>
+    public Mesh(string name = "")
+    {
+        Name = name;
+    }
+
+    /// <summary>Makes a mesh from its arrays; missing normals are computed.</summary>
+    public Mesh(string name, Vector3[] vertices, int[] indices, Vector3[]? normals = null, Color[]? colors = null)
+    {
+        Name = name;
+        this.vertices = vertices;
+        this.indices = indices;
+        this.colors = colors;
+        if (normals is null || normals.Length != vertices.Length)
+        {
+            RecalculateNormals();
+        }
+        else
+        {
+            this.normals = normals;
+        }
+    }
+
+    /// <summary>A unit cube centred on the origin (shared: do not change it).</summary>
+    public static Mesh Box => SharedBox.Value;
+
+    /// <summary>A sphere of diameter 1 centred on the origin (shared).</summary>
+    public static Mesh Sphere => SharedSphere.Value;
+
+    /// <summary>A cylinder of diameter 1 and height 2 along y, centred on the origin (shared).</summary>
+    public static Mesh Cylinder => SharedCylinder.Value;
+
+    /// <summary>A capsule of diameter 1 and height 2 along y, centred on the origin (shared).</summary>
+    public static Mesh Capsule => SharedCapsule.Value;
+
+    /// <summary>A 10 by 10 plane in x and z facing up, centred on the origin (shared).</summary>
+    public static Mesh Plane => SharedPlane.Value;
+
+    /// <summary>A 1 by 1 square in x and y facing −z (towards a camera looking along +z), centred on the origin (shared).</summary>
+    public static Mesh Quad => SharedQuad.Value;
+
+    /// <summary>A name for logs.</summary>
+    public string Name { get; set; }
+
+    /// <summary>Vertex positions in the mesh's own space.</summary>
+    public Vector3[] Vertices
+    {
+        get => vertices;
+        set
+        {
+            vertices = value ?? Array.Empty<Vector3>();
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Unit normals, one a vertex.</summary>
+    public Vector3[] Normals
+    {
+        get => normals;
+        set
+        {
+            normals = value ?? Array.Empty<Vector3>();
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Vertex colours, one a vertex, or null for white.</summary>
+    public Color[]? Colors
+    {
+        get => colors;
+        set
+        {
+            colors = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Triangle indices, three a triangle, clockwise seen from the front.</summary>
+    public int[] Indices
+    {
+        get => indices;
+        set
+        {
+            indices = value ?? Array.Empty<int>();
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Number of vertices.</summary>
+    public int VertexCount => vertices.Length;
+
+    /// <summary>Raised by every change; the backend uploads again when it differs from what it holds.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Backend data (the uploaded buffers).</summary>
+    internal object? BackendData { get; set; }
+
+    /// <summary>Call after changing array contents in place so the backend uploads them again.</summary>
+    public void MarkChanged() => Version++;
+
+    /// <summary>Gives every vertex the same colour.</summary>
+    public void SetColor(Color color)
+    {
+        var c = colors is { Length: var n } && n == vertices.Length ? colors : new Color[vertices.Length];
+        Array.Fill(c, color);
+        Colors = c;
+    }
+
+    /// <summary>Recomputes normals from the triangles (area-weighted, shared vertices smoothed).</summary>
+    public void RecalculateNormals()
+    {
+        var n = new Vector3[vertices.Length];
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            if ((uint)a >= n.Length || (uint)b >= n.Length || (uint)c >= n.Length)
+            {
+                continue;
+            }
+            // Clockwise fronts in a left-handed world: (b − a) × (c − a) points out of the front.
+            var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            n[a] += face;
+            n[b] += face;
+            n[c] += face;
+        }
+        for (var i = 0; i < n.Length; i++)
+        {
+            n[i] = n[i].LengthSquared() > 0 ? Vector3.Normalize(n[i]) : Vector3.UnitY;
+        }
+        Normals = n;
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => $"Mesh \"{Name}\" ({vertices.Length} vertices, {indices.Length / 3} triangles)";
+}

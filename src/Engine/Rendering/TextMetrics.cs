@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Sniper.Engine;
+
+/// <summary>Measures text as the backend's font draws it; headless, an estimate of the same proportions.</summary>
+public static class TextMetrics
+{
+    /// <summary>Average advance of a character, as a fraction of the font size, when no font is loaded.</summary>
+    public const float EstimatedAdvance = 0.6f;
+
+    /// <summary>Width and height in pixels of text at a font size (lines split at '\n').</summary>
+    public static Vector2 Measure(string? text, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0)
+        {
+            return new Vector2(0, Math.Max(0, fontSize));
+        }
+        if (Application.Current?.Backend is IGraphicsBackend graphics)
+        {
+            return graphics.MeasureText(text, fontSize);
+        }
+        var lines = 1;
+        var longest = 0;
+        var current = 0;
+        foreach (var ch in text)
+        {
+            if (ch == '\n')
+            {
+                lines++;
+                current = 0;
+                continue;
+            }
+            current++;
+            longest = Math.Max(longest, current);
+        }
+        return new Vector2(longest * fontSize * EstimatedAdvance, lines * fontSize);
+    }
+}

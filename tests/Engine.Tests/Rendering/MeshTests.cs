@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Sniper.Engine.Tests.Rendering;
+
+public sealed class MeshTests
+{
+    public static TheoryData<string> Shapes => new() { "Box", "Sphere", "Cylinder", "Capsule" };
+
+    private static Mesh Shape(string name) => name switch
+    {
+        "Box" => Mesh.Box,
+        "Sphere" => Mesh.Sphere,
+        "Cylinder" => Mesh.Cylinder,
+        _ => Mesh.Capsule,
+    };
+
+    /// <summary>Checks every triangle's clockwise front faces away from the closest point of the shape's axis.</summary>
+    private static void AssertOutward(Mesh mesh, float halfAxis)
+    {
+        var v = mesh.Vertices;
+        var idx = mesh.Indices;
+        Assert.True(idx.Length >= 36 && idx.Length % 3 == 0);
+        for (var i = 0; i < idx.Length; i += 3)
+        {
+            var (a, b, c) = (v[idx[i]], v[idx[i + 1]], v[idx[i + 2]]);
+            var face = Vector3.Cross(b - a, c - a);
+            Assert.True(face.LengthSquared() > 1e-12f, $"degenerate triangle {i / 3} of {mesh.Name}");
+            var centroid = (a + b + c) / 3;
+            var axis = new Vector3(0, Math.Clamp(centroid.Y, -halfAxis, halfAxis), 0);
+            Assert.True(Vector3.Dot(face, centroid - axis) > 0, $"triangle {i / 3} of {mesh.Name} faces inward");
+        }
+        foreach (var n in mesh.Normals)
+        {
+            Assert.Equal(1, n.Length(), 1e-4f);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Primitive_triangles_face_outward_with_unit_normals(string name)
+    {
+        var mesh = Shape(name);
+        AssertOutward(mesh, name is "Capsule" ? 0.5f : 0);
+        Assert.Equal(mesh.Vertices.Length, mesh.Normals.Length);
+    }
+
+    [Theory]
+    [InlineData("Box", 0.5f, 0.5f)]
+    [InlineData("Sphere", 0.5f, 0.5f)]
+    [InlineData("Cylinder", 0.5f, 1f)]
+    [InlineData("Capsule", 0.5f, 1f)]
+    public void Primitives_have_unit_sizes(string name, float halfWidth, float halfHeight)
+    {
+        var v = Shape(name).Vertices;
+        Assert.Equal(halfWidth, v.Max(p => p.X), 1e-4f);
+        Assert.Equal(-halfHeight, v.Min(p => p.Y), 1e-4f);
+        Assert.Equal(halfHeight, v.Max(p => p.Y), 1e-4f);
+    }
+
+    [Fact]
+    public void Plane_faces_up_and_quad_faces_a_camera_looking_along_z()
+    {
+        static Vector3 FaceOf(Mesh m, int t)
+        {
+            var (a, b, c) = (m.Vertices[m.Indices[t]], m.Vertices[m.Indices[t + 1]], m.Vertices[m.Indices[t + 2]]);
+            return Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        }
+        Assert.True(Vector3.Distance(Vector3.UnitY, FaceOf(Mesh.Plane, 0)) < 1e-5f);
+        Assert.True(Vector3.Distance(Vector3.UnitY, FaceOf(Mesh.Plane, 3)) < 1e-5f);
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, FaceOf(Mesh.Quad, 0)) < 1e-5f);
+        Assert.Equal(10, Mesh.Plane.Vertices.Max(p => p.X) * 2, 1e-5f);
+    }
+
+    [Fact]
+    public void Builder_keeps_fronts_outward_under_mirroring_and_tints_vertex_colours()
+    {
+        var b = new MeshBuilder();
+        b.Add(Mesh.Box, Vector3.Zero, Quaternion.Identity, new Vector3(-2, 1, 1), new Color(1, 0, 0));
+        var mesh = b.ToMesh("Mirrored");
+        AssertOutward(mesh, 0);
+        Assert.All(mesh.Colors!, c => Assert.Equal(new Color(1, 0, 0), c));
+    }
+
+    [Fact]
+    public void Changes_raise_the_version_and_recomputed_normals_follow_clockwise_fronts()
+    {
+        var mesh = new Mesh("Tri", new[] { new Vector3(0, 1, 0), new Vector3(1, 0, 0), new Vector3(-1, 0, 0) }, new[] { 0, 1, 2 });
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, mesh.Normals[0]) < 1e-5f);
+        var before = mesh.Version;
+        mesh.SetColor(Color.Gray);
+        Assert.True(mesh.Version > before);
+        Assert.Equal(3, mesh.Colors!.Length);
+    }
+}
