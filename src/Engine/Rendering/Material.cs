@@ -20,8 +20,11 @@ public sealed class Material
     /// <summary>When true, lighting is ignored: vertex colours times <see cref="Color"/> are drawn as they are.</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>When true, UI graphics using it are drawn desaturated (the grey look of disabled buttons).</summary>
+    public bool Grayscale { get; set; }
+
     /// <summary>A separate copy that can be changed without touching this one.</summary>
-    public Material Clone() => new(Name, Color, Unlit);
+    public Material Clone() => new(Name, Color, Unlit) { Grayscale = Grayscale };
 
     /// <inheritdoc />
     public override string ToString() => $"Material \"{Name}\" {Color}";
