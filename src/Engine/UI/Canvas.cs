@@ -5,7 +5,7 @@ namespace Sniper.Engine;
 /// <summary>
 /// The root of a UI tree drawn in screen space. Its rectangle covers the picture, in canvas units of
 /// <see cref="ScaleFactor"/> pixels each; graphics below it draw in hierarchy order, canvases by
-/// <see cref="SortingOrder"/>. A canvas below another canvas is part of the outer one.
+/// <see cref="SortingDepth"/> then <see cref="SortingOrder"/>. A canvas below another canvas is part of the outer one.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -18,10 +18,14 @@ public sealed class Canvas : Behaviour
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera the canvas is bound to in <see cref="CanvasRenderMode.ScreenSpaceCamera"/> mode, or null.</summary>
-    public Component? WorldCamera { get; set; }
+    public Camera? WorldCamera { get; set; }
 
-    /// <summary>Canvases draw in ascending order (later over earlier); ties keep the order they were enabled in.</summary>
+    /// <summary>Among canvases of equal <see cref="SortingDepth"/>, ascending order draws later over earlier; ties keep the order they were enabled in.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>The first drawing key: the bound camera's depth in camera mode, positive infinity (over every camera) for overlays.</summary>
+    public float SortingDepth =>
+        RenderMode == CanvasRenderMode.ScreenSpaceCamera && WorldCamera.IsAlive() ? WorldCamera.Depth : float.PositiveInfinity;
 
     /// <summary>How the scale factor is chosen.</summary>
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ConstantPixelSize;

@@ -80,6 +80,9 @@ public struct UiDrawCommand
     /// <summary>The clip rectangle in picture pixels (axis-aligned), when <see cref="HasClip"/> is set.</summary>
     public Rect Clip;
 
+    /// <summary>The canvas's drawing depth: its camera's depth, or positive infinity for an overlay (drawn over every camera).</summary>
+    public float Depth;
+
     /// <summary>The graphic that made the command (for tools and tests).</summary>
     public Graphic? Source;
 

@@ -4,7 +4,8 @@ namespace Sniper.Engine;
 
 /// <summary>
 /// Canvases, the graphic ray cast and pointer events of the application. Canvases draw in ascending
-/// <see cref="Canvas.SortingOrder"/> (ties in the order they were enabled), graphics in hierarchy order; the ray
+/// <see cref="Canvas.SortingDepth"/>, then <see cref="Canvas.SortingOrder"/> (ties in the order they were enabled),
+/// graphics in hierarchy order; the ray
 /// cast answers front-most first: the higher canvas first, then the later element in the hierarchy.
 /// </summary>
 public sealed class UiSystem
@@ -123,11 +124,18 @@ public sealed class UiSystem
             }
             // Insertion sort: stable, and the list is short and almost always already in order.
             var i = sorted.Count;
-            while (i > 0 && sorted[i - 1].SortingOrder > canvas.SortingOrder)
+            while (i > 0 && DrawsAfter(sorted[i - 1], canvas))
             {
                 i--;
             }
             sorted.Insert(i, canvas);
         }
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b)
+    {
+        var da = a.SortingDepth;
+        var db = b.SortingDepth;
+        return da > db || (da == db && a.SortingOrder > b.SortingOrder);
     }
 }

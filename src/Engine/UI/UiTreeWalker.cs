@@ -115,6 +115,7 @@ internal sealed class UiTreeWalker
             Grayscale = graphic.Material?.Grayscale ?? false,
             HasClip = hasClip,
             Clip = clip,
+            Depth = canvas!.SortingDepth,
             Source = graphic,
         };
         try
