@@ -10,6 +10,9 @@ namespace Sniper.Engine;
 public sealed class Canvas : Behaviour
 {
     private float scaleFactor = 1;
+    private CanvasScaleMode scaleMode = CanvasScaleMode.ConstantPixelSize;
+    private Vector2 referenceResolution = new(1080, 1920);
+    private float match;
     private bool warnedNoRect;
 
     internal long RegistrationOrder;
@@ -28,33 +31,61 @@ public sealed class Canvas : Behaviour
         RenderMode == CanvasRenderMode.ScreenSpaceCamera && WorldCamera.IsAlive() ? WorldCamera.Depth : float.PositiveInfinity;
 
     /// <summary>How the scale factor is chosen.</summary>
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ConstantPixelSize;
+    public CanvasScaleMode ScaleMode
+    {
+        get => scaleMode;
+        set
+        {
+            scaleMode = value;
+            Refit();
+        }
+    }
 
     /// <summary>The resolution the layout was made for, used by <see cref="CanvasScaleMode.ScaleWithScreenSize"/>.</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set
+        {
+            referenceResolution = value;
+            Refit();
+        }
+    }
 
     /// <summary>0 scales by width, 1 by height, between blends the two (geometrically).</summary>
-    public float MatchWidthOrHeight { get; set; }
+    public float MatchWidthOrHeight
+    {
+        get => match;
+        set
+        {
+            match = Maths.Clamp01(value);
+            Refit();
+        }
+    }
 
     /// <summary>Picture pixels per canvas unit; settable in constant pixel size mode.</summary>
     public float ScaleFactor
     {
         get
         {
-            if (ScaleMode == CanvasScaleMode.ConstantPixelSize)
+            if (scaleMode == CanvasScaleMode.ConstantPixelSize)
             {
                 return scaleFactor;
             }
             var screen = Application.Current?.Screen;
             var w = screen?.Width ?? 540;
             var h = screen?.Height ?? 960;
-            var refW = MathF.Max(1, ReferenceResolution.X);
-            var refH = MathF.Max(1, ReferenceResolution.Y);
+            var refW = MathF.Max(1, referenceResolution.X);
+            var refH = MathF.Max(1, referenceResolution.Y);
             var logW = MathF.Log2(w / refW);
             var logH = MathF.Log2(h / refH);
-            return MathF.Pow(2, logW + (logH - logW) * Maths.Clamp01(MatchWidthOrHeight));
+            return MathF.Pow(2, logW + (logH - logW) * match);
         }
-        set => scaleFactor = value > 0 ? value : 1;
+        set
+        {
+            scaleFactor = value > 0 ? value : 1;
+            Refit();
+        }
     }
 
     /// <summary>The picture area the canvas covers, in pixels (origin lower left).</summary>
@@ -101,6 +132,7 @@ public sealed class Canvas : Behaviour
     {
         base.OnEnabled();
         Application.Current?.Ui.Register(this);
+        FitToScreen();
     }
 
     /// <inheritdoc />
@@ -148,6 +180,14 @@ public sealed class Canvas : Behaviour
             rect.Position = position;
         }
         return true;
+    }
+
+    private void Refit()
+    {
+        if (IsAttached && IsActiveAndEnabled)
+        {
+            FitToScreen();
+        }
     }
 
     private static float SafeDivide(float a, float b) => b == 0 ? a : a / b;

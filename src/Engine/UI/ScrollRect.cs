@@ -40,7 +40,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             return;
         }
         var move = new Vector2(Horizontal ? pixels.X : 0, Vertical ? pixels.Y : 0);
-        var perUnit = Content.GetScreenPlacement().PixelsPerUnit;
+        var perUnit = ParentPixelsPerUnit(Content);
         if (perUnit > 0)
         {
             Content.AnchoredPosition += move / perUnit;
@@ -56,16 +56,20 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             return;
         }
         var view = viewport.GetScreenPlacement().Rect;
-        var place = Content.GetScreenPlacement();
-        var content = place.Rect;
+        var content = Content.GetScreenPlacement().Rect;
+        var perUnit = ParentPixelsPerUnit(Content);
         var fix = new Vector2(
             Horizontal ? Correction(view.X, view.X + view.Width, content.X, content.X + content.Width, alignMax: false) : 0,
             Vertical ? Correction(view.Y, view.Y + view.Height, content.Y, content.Y + content.Height, alignMax: true) : 0);
-        if (fix != Vector2.Zero && place.PixelsPerUnit > 0)
+        if (fix != Vector2.Zero && perUnit > 0)
         {
-            Content.AnchoredPosition += fix / place.PixelsPerUnit;
+            Content.AnchoredPosition += fix / perUnit;
         }
     }
+
+    // The anchored position is in the parent's units, so a scaled content still follows the pointer exactly.
+    private static float ParentPixelsPerUnit(RectTransform content) =>
+        content.Parent is RectTransform parent ? parent.GetScreenPlacement().PixelsPerUnit : 1;
 
     private static float Correction(float viewMin, float viewMax, float min, float max, bool alignMax)
     {
