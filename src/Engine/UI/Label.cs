@@ -27,6 +27,9 @@ public sealed class Label : Graphic
     /// <summary>The smallest size for <see cref="BestFit"/>, in canvas units.</summary>
     public float MinFontSize { get; set; } = 10;
 
+    /// <summary>The size the text needs at <see cref="FontSize"/>, in canvas units, as the backend's font measures it.</summary>
+    public System.Numerics.Vector2 PreferredSize => TextMetrics.Measure(Text, FontSize);
+
     /// <inheritdoc />
     protected internal override void PopulateDrawList(UiDrawList list, in UiDrawCommand template, float pixelsPerUnit)
     {

@@ -200,6 +200,54 @@ public sealed class PointerEventTests
         UiDrawListTests.AssertRect(new Rect(170, 400, 200, 200), drawn.Clip);
     }
 
+    [Fact]
+    public void A_button_runs_its_listeners_on_a_click_only_while_interactable()
+    {
+        var s = new Scene();
+        using var _ = s.App;
+        var button = s.B.GameObject.AddComponent<Button>();
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        button.AddListener(() => throw new InvalidOperationException("listener"));
+        button.AddListener(() => clicks += 10);
+
+        s.Driver.Tap(OnB);
+        button.Interactable = false;
+        s.Driver.Tap(OnB);
+
+        Assert.Equal(11, clicks);
+        Assert.Single(s.App.LogLines, l => l.Contains("listener"));
+    }
+
+    [Fact]
+    public void Enter_and_exit_follow_the_pointer_across_elements_and_their_parents()
+    {
+        var s = new Scene();
+        using var _ = s.App;
+        var icon = UiFixture.MakeImage(s.A.Transform, "Icon", new Vector2(60, 60), new Vector2(40, 40));
+        var hovers = new List<string>();
+        s.A.GameObject.AddComponent<HoverRecorder>().Events = hovers;
+        icon.GameObject.AddComponent<HoverRecorder>().Events = hovers;
+        s.B.GameObject.AddComponent<HoverRecorder>().Events = hovers;
+
+        s.Driver.Frame(OnA + new Vector2(40, 40));
+        s.Driver.Frame(OnA);
+        s.Driver.Frame(OnA + new Vector2(40, 40));
+        s.Driver.Frame(OnB);
+        s.Driver.Frame(Empty);
+
+        Assert.Equal(new[] { "A:enter", "Icon:enter", "Icon:exit", "A:exit", "B:enter", "B:exit" }, hovers);
+    }
+
+    private sealed class HoverRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string> Events { get; set; } = new();
+
+        public void OnPointerEnter(PointerEventData eventData) => Events.Add($"{Name}:enter");
+
+        public void OnPointerExit(PointerEventData eventData) => Events.Add($"{Name}:exit");
+    }
+
     private sealed class ClickRecorder : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
     {
         public List<string> Events { get; set; } = new();
