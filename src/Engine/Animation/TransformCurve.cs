@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Sniper.Engine;
+
+/// <summary>Keyframes of one local property of the transform at a path below the animator ("" for its own object).</summary>
+public sealed class TransformCurve
+{
+    private readonly List<Keyframe3> keys = new();
+
+    /// <summary>Makes a curve; keys are kept in time order.</summary>
+    public TransformCurve(string path, TransformProperty property, IEnumerable<Keyframe3> keyframes)
+    {
+        Path = path ?? "";
+        Property = property;
+        keys.AddRange(keyframes);
+        keys.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+    }
+
+    /// <summary>Child path under the animator's object, names separated by '/'; "" is the object itself.</summary>
+    public string Path { get; }
+
+    /// <summary>The property it drives.</summary>
+    public TransformProperty Property { get; }
+
+    /// <summary>The keyframes in time order.</summary>
+    public IReadOnlyList<Keyframe3> Keys => keys;
+
+    /// <summary>Time of the last key.</summary>
+    public float Length => keys.Count > 0 ? keys[^1].Time : 0;
+
+    /// <summary>The value at a time: linear between keys, held before the first and after the last.</summary>
+    public Vector3 Evaluate(float time)
+    {
+        if (keys.Count == 0)
+        {
+            return Vector3.Zero;
+        }
+        if (time <= keys[0].Time)
+        {
+            return keys[0].Value;
+        }
+        for (var i = 1; i < keys.Count; i++)
+        {
+            var b = keys[i];
+            if (time < b.Time)
+            {
+                var a = keys[i - 1];
+                var span = b.Time - a.Time;
+                return span > 0 ? Vector3.Lerp(a.Value, b.Value, (time - a.Time) / span) : b.Value;
+            }
+        }
+        return keys[^1].Value;
+    }
+}
