@@ -16,6 +16,7 @@ public sealed class Animator : Behaviour
     private AnimatorController? controller;
     private AnimatorState? current;
     private float stateTime;
+    private bool bindingsDirty;
 
     /// <summary>The definition it plays; setting another one enters its default state at once.</summary>
     public AnimatorController? Controller
@@ -115,6 +116,20 @@ public sealed class Animator : Behaviour
     }
 
     /// <inheritdoc />
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        if (current is null)
+        {
+            Enter(controller?.GetDefaultState(), 0);
+        }
+        else
+        {
+            ApplyPose();
+        }
+    }
+
+    /// <inheritdoc />
     protected internal override void OnUpdate()
     {
         base.OnUpdate();
@@ -200,15 +215,22 @@ public sealed class Animator : Behaviour
         return true;
     }
 
+    // Binding waits for creation, so a template may add the animator before the children its clips drive.
     private void Enter(AnimatorState? state, float time)
     {
         current = state;
         stateTime = time;
-        targets.Clear();
-        if (state?.Clip is not { } clip || !IsAttached)
+        bindingsDirty = true;
+        if (Created)
         {
-            return;
+            ApplyPose();
         }
+    }
+
+    private void Bind(TransformClip clip)
+    {
+        bindingsDirty = false;
+        targets.Clear();
         foreach (var curve in clip.Curves)
         {
             var target = curve.Path.Length == 0 ? Transform : Transform.Find(curve.Path);
@@ -218,14 +240,17 @@ public sealed class Animator : Behaviour
             }
             targets.Add(target);
         }
-        ApplyPose();
     }
 
     private void ApplyPose()
     {
-        if (current?.Clip is not { } clip || targets.Count == 0)
+        if (current?.Clip is not { } clip || !IsAttached)
         {
             return;
+        }
+        if (bindingsDirty)
+        {
+            Bind(clip);
         }
         var normalized = NormalizedTime;
         var cycle = current.Loop ? normalized - MathF.Floor(normalized) : Maths.Clamp01(normalized);

@@ -121,4 +121,23 @@ public sealed class AnimatorTests : IDisposable
 
         Assert.Equal(expected, animator.GetCurrentState().NormalizedTime, 2);
     }
+
+    [Fact]
+    public void A_template_may_add_the_animator_before_the_children_its_clip_drives()
+    {
+        var template = new Template("Figure", () =>
+        {
+            var root = new GameObject("Figure");
+            var built = root.AddComponent<Animator>();
+            built.Controller = Controller();
+            built.Play("Death", 1);
+            new GameObject("Body").Transform.SetParent(root.Transform, keepWorldPose: false);
+            return root;
+        });
+
+        var figure = EngineObject.Instantiate(template)!;
+
+        AssertNear(new Vector3(0, 0.2f, 0), figure.Transform.Find("Body")!.LocalPosition);
+        Assert.DoesNotContain(test.LogLines, l => l.Contains("not below it"));
+    }
 }
