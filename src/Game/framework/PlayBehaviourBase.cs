@@ -11,6 +11,9 @@ public abstract class PlayBehaviourBase : Behaviour
     /// <summary>The root transform under which stage content is laid out.</summary>
     public Transform? layerScene;
 
+    /// <summary>The camera component whose camera is tagged "MainCamera", set when it is created while this root exists.</summary>
+    public CameraBehaviour? mainCamera;
+
     /// <inheritdoc />
     protected override void OnCreate()
     {

@@ -97,4 +97,24 @@ public sealed class FollowerTests
         app.Frames(4);
         Assert.True(MathF.Abs(Quaternion.Dot(go.Transform.LocalRotation, expected)) > 0.9999f);
     }
+
+    [Fact]
+    public void Flicker_shows_its_graphic_in_the_first_second_of_every_two()
+    {
+        using var app = new GameTestApp(dt: 0.25);
+        var go = new GameObject("Blinker", ui: true);
+        var image = go.AddComponent<Image>();
+        go.AddComponent<Flicker>();
+        var seen = new List<bool>();
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            app.Frames();
+            if (frame is 2 or 6 or 10)
+            {
+                seen.Add(image.Enabled);
+            }
+        }
+
+        Assert.Equal(new[] { true, false, true }, seen);
+    }
 }

@@ -18,11 +18,7 @@ public sealed class TrackingBehaviour : TransformBehaviour
     public void ON(Transform? target)
     {
         m_target = target;
-        var on = target.IsAlive();
-        if (Enabled != on)
-        {
-            Enabled = on;
-        }
+        EnabledState.Set(this, target.IsAlive());
     }
 
     /// <summary>True while enabled with a live target.</summary>
