@@ -31,6 +31,7 @@ public sealed class Application : IDisposable
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Rendering = new RenderSystem(this);
+        FileReads = new FileReads(this);
         options.RegisterResources?.Invoke(Resources);
     }
 
@@ -80,6 +81,8 @@ public sealed class Application : IDisposable
     public Random Random { get; }
 
     internal Lifecycle Lifecycle { get; }
+
+    internal FileReads FileReads { get; }
 
     internal RoutineScheduler Routines { get; }
 
@@ -143,6 +146,7 @@ public sealed class Application : IDisposable
 
         // 5. Async completions, then routines.
         Scenes.CompleteLoads();
+        FileReads.CompleteDue();
         Routines.Tick();
 
         // 6. Late updates.

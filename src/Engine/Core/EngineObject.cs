@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sniper.Engine;
 
 /// <summary>Base of everything the engine owns and can destroy: game objects and components.</summary>
@@ -46,6 +48,16 @@ public abstract class EngineObject
             return null;
         }
         return app.Lifecycle.Instantiate(template, parent);
+    }
+
+    /// <summary>Builds a fresh hierarchy from a template under a parent and places its root at a world pose before any hook runs.</summary>
+    public static GameObject? Instantiate(Template? template, Transform? parent, Vector3 position, Quaternion rotation)
+    {
+        if (template is null)
+        {
+            return null;
+        }
+        return Application.Current?.Lifecycle.Instantiate(template, parent, (position, rotation));
     }
 
     /// <inheritdoc />

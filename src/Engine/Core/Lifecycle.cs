@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sniper.Engine;
 
 /// <summary>Runs creation, enable, pass and destroy hooks with the engine's ordering rules.</summary>
@@ -194,7 +196,7 @@ internal sealed class Lifecycle
         }
     }
 
-    public GameObject? Instantiate(Template template, Transform? parent)
+    public GameObject? Instantiate(Template template, Transform? parent, (Vector3 Position, Quaternion Rotation)? worldPose = null)
     {
         GameObject? root = null;
         BeginBuild();
@@ -204,6 +206,11 @@ internal sealed class Lifecycle
             if (parent.IsAlive())
             {
                 root.Transform.SetParent(parent, keepWorldPose: false);
+            }
+            if (worldPose is { } pose)
+            {
+                root.Transform.Position = pose.Position;
+                root.Transform.Rotation = pose.Rotation;
             }
         }
         catch (Exception e)

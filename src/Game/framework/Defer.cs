@@ -47,7 +47,7 @@ public static class Defer
         CallBack is null ? null : Queue?.Skip(CallBack, wParam, lParam, delay, skip);
 
     /// <summary>Removes the queued records of a handler; arguments given as none match anything.</summary>
-    public static void Cancel(MessageHandler? CallBack, object? wParam, object? lParam)
+    public static void Cancel(MessageHandler? CallBack, object? wParam = null, object? lParam = null)
     {
         if (CallBack is not null)
         {
@@ -56,8 +56,11 @@ public static class Defer
     }
 
     /// <summary>True when a record of the handler is queued; arguments given as none match anything.</summary>
-    public static bool Is(MessageHandler? CallBack, object? wParam, object? lParam) =>
+    public static bool Is(MessageHandler? CallBack, object? wParam = null, object? lParam = null) =>
         CallBack is not null && (Queue?.Is(CallBack, wParam, lParam) ?? false);
+
+    /// <summary>True when a record of the handler is queued; arguments given as none match anything.</summary>
+    public static bool IsPending(MessageHandler? CallBack, object? wParam = null, object? lParam = null) => Is(CallBack, wParam, lParam);
 
     /// <summary>Empties the queue.</summary>
     public static void Clear() => Queue?.Clear();

@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Xml;
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>XML access for the game's data documents; the reader refuses DTDs and never resolves external entities.</summary>
+public static class XmlRead
+{
+    /// <summary>The log line that starts a non-integer value.</summary>
+    public const string NotAnInteger = "정수가 아닙니다. : ";
+
+    private static readonly XmlReaderSettings Settings = new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+    };
+
+    /// <summary>A document parsed from the text; none for a missing text or one that is not well-formed (logged).</summary>
+    public static XmlDocument? ParseXml(string? text)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+        using var reader = XmlReader.Create(new StringReader(text), Settings);
+        return Load(reader);
+    }
+
+    /// <summary>A document read from the bytes; none for missing bytes or a document that is not well-formed (logged).</summary>
+    public static XmlDocument? ParseXml(byte[]? bytes)
+    {
+        if (bytes is null)
+        {
+            return null;
+        }
+        using var reader = XmlReader.Create(new MemoryStream(bytes), Settings);
+        return Load(reader);
+    }
+
+    /// <summary>The inner text of the first node the name selects under the node; none when nothing is selected.</summary>
+    public static string? ChildText(XmlNode? node, string? name) =>
+        node is null || string.IsNullOrEmpty(name) ? null : node.SelectSingleNode(name)?.InnerText;
+
+    /// <summary>The selected child's text as an integer; 0 when missing or empty, and 0 with a log line when not an integer.</summary>
+    public static int ChildInt(XmlNode? node, string? name)
+    {
+        var text = ChildText(node, name);
+        if (string.IsNullOrEmpty(text))
+        {
+            return 0;
+        }
+        if (GameUtil.IsInteger(text))
+        {
+            return int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        }
+        Log.Warn(NotAnInteger + text);
+        return 0;
+    }
+
+    /// <summary>The value of the node's attribute of that name, or none.</summary>
+    public static string? AttributeValue(XmlNode? node, string? name) =>
+        node?.Attributes is null || string.IsNullOrEmpty(name) ? null : node.Attributes[name]?.Value;
+
+    /// <summary>The node's inner text, or none.</summary>
+    public static string? NodeText(XmlNode? node) => node?.InnerText;
+
+    /// <summary>A vector from three numbers split at blanks (or at "," when blanks give fewer than three); missing parts read as 0.</summary>
+    public static Vector3 ParseVector(string? text)
+    {
+        if (text is null)
+        {
+            return Vector3.Zero;
+        }
+        var parts = text.Split(' ');
+        if (parts.Length < 3)
+        {
+            parts = text.Split(',');
+        }
+        return new Vector3(Part(parts, 0), Part(parts, 1), Part(parts, 2));
+    }
+
+    /// <summary>Writes a start tag, the value and the end tag when writer, name and value are all present.</summary>
+    public static void WriteElement(XmlWriter? writer, string? name, string? value)
+    {
+        if (writer is null || string.IsNullOrEmpty(name) || value is null)
+        {
+            return;
+        }
+        writer.WriteStartElement(name);
+        writer.WriteString(value);
+        writer.WriteEndElement();
+    }
+
+    /// <summary>Writes the value's text form as an element.</summary>
+    public static void WriteElement(XmlWriter? writer, string? name, object? value) =>
+        WriteElement(writer, name, value is null ? null : Convert.ToString(value, CultureInfo.InvariantCulture));
+
+    /// <summary>The unmasked UTF-8 text of an existing file; none for an empty path, no file or empty content.</summary>
+    public static string? ReadMaskedText(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || !File.Exists(path))
+        {
+            return null;
+        }
+        return ReadMaskedText(File.ReadAllBytes(path));
+    }
+
+    /// <summary>The unmasked UTF-8 text of the bytes (changed in place); none for empty content.</summary>
+    public static string? ReadMaskedText(byte[]? bytes)
+    {
+        if (bytes is null || bytes.Length == 0)
+        {
+            return null;
+        }
+        MaskBytes(bytes, 1);
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    /// <summary>In place, combines every step-th byte from the first with the settings' key by exclusive or; twice restores the bytes.</summary>
+    public static void MaskBytes(byte[]? bytes, int step)
+    {
+        if (bytes is null || step < 1 || SecuritySettings.MaskKey is not { } key)
+        {
+            return;
+        }
+        for (var i = 0; i < bytes.Length; i += step)
+        {
+            bytes[i] ^= key;
+        }
+    }
+
+    private static XmlDocument? Load(XmlReader reader)
+    {
+        var doc = new XmlDocument { XmlResolver = null };
+        try
+        {
+            doc.Load(reader);
+            return doc;
+        }
+        catch (XmlException e)
+        {
+            Log.Warn($"XML document refused: {e.Message}");
+            return null;
+        }
+    }
+
+    private static float Part(string[] parts, int index) =>
+        index < parts.Length && float.TryParse(parts[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
+}
