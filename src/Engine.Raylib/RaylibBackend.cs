@@ -1,6 +1,187 @@
+using System.Numerics;
+using Raylib_cs;
+
 namespace Sniper.Engine.RaylibBackend;
 
-/// <summary>The window backend (drawn with Raylib).</summary>
-public sealed class RaylibBackend
+/// <summary>
+/// The desktop window: a resizable portrait window showing the picture letterboxed to keep its aspect, the engine's
+/// cameras and canvases drawn into it, sound through the audio device (silent when none opens), mouse and keys.
+/// Escape is reported as a key and never closes the window.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IGraphicsBackend
 {
+    private const int SweepEveryFrames = 300;
+
+    private readonly RenderTexture2D picture;
+    private readonly SceneRenderer scene;
+    private readonly TextureCache textures = new();
+    private readonly TextPainter text;
+    private readonly InputReader input = new();
+    private readonly List<Camera> cameras = new();
+    private Letterbox letterbox;
+    private bool closeRequested;
+    private int targetFps = -1;
+    private int frame;
+    private bool disposed;
+
+    /// <summary>Opens the window; the picture keeps the given size whatever the window's size. Throws when there is no display (check <see cref="DisplayProbe"/> first).</summary>
+    public RaylibBackend(int width, int height, string title = "Sniper")
+    {
+        if (!DisplayProbe.HasDisplay(out var reason))
+        {
+            throw new InvalidOperationException(reason);
+        }
+        PictureWidth = Math.Max(1, width);
+        PictureHeight = Math.Max(1, height);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(PictureWidth, PictureHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("the window could not be opened");
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(90, 160);
+        picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
+        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+        scene = new SceneRenderer();
+        text = new TextPainter();
+        letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
+        Audio = RaylibAudio.Open();
+    }
+
+    /// <summary>Width of the picture in pixels.</summary>
+    public int PictureWidth { get; }
+
+    /// <summary>Height of the picture in pixels.</summary>
+    public int PictureHeight { get; }
+
+    /// <inheritdoc />
+    public bool IsHeadless => false;
+
+    /// <inheritdoc />
+    public bool CloseRequested => closeRequested;
+
+    /// <inheritdoc />
+    public IAudioBackend Audio { get; }
+
+    /// <summary>Where the picture sits in the window now.</summary>
+    public Letterbox Letterbox => letterbox;
+
+    /// <inheritdoc />
+    public void Poll(InputState state, ScreenState screen)
+    {
+        if (Raylib.WindowShouldClose())
+        {
+            closeRequested = true;
+        }
+        screen.SetSize(PictureWidth, PictureHeight);
+        letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
+        input.Poll(state, letterbox);
+    }
+
+    /// <inheritdoc />
+    public void Render(Application app, Action guiPass)
+    {
+        if (app.Time.TargetFrameRate != targetFps)
+        {
+            targetFps = app.Time.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, targetFps));
+        }
+        Raylib.BeginDrawing();
+        textures.Sweep();
+        if (++frame % SweepEveryFrames == 0)
+        {
+            scene.Meshes.Sweep();
+        }
+        app.Rendering.GetCamerasByDepth(cameras);
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is { IsReleased: false } target)
+            {
+                Raylib.BeginTextureMode(textures.TargetOf(target));
+                scene.Draw(app.Rendering, camera, target.Width, target.Height);
+                Raylib.EndTextureMode();
+            }
+        }
+        Raylib.BeginTextureMode(picture);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                scene.Draw(app.Rendering, camera, PictureWidth, PictureHeight);
+            }
+        }
+        Raylib.EndTextureMode();
+        cameras.Clear();
+
+        guiPass();
+
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        var dest = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, PictureWidth * letterbox.Scale, PictureHeight * letterbox.Scale);
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, PictureWidth, -PictureHeight), dest, Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.EndDrawing();
+    }
+
+    /// <inheritdoc />
+    public bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+            var image = Raylib.LoadImageFromTexture(picture.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            var ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (!ok)
+            {
+                Log.Warn($"Screenshot {path} could not be written");
+            }
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warn($"Screenshot {path} could not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <inheritdoc />
+    public Vector2 WindowToPicture(Vector2 window, ScreenState screen) => letterbox.WindowToPicture(window);
+
+    /// <inheritdoc />
+    public Texture CaptureScreen()
+    {
+        var capture = Texture.CreateGpu(PictureWidth, PictureHeight, "Screen capture");
+        Raylib.BeginTextureMode(textures.TargetOf(capture));
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, PictureWidth, -PictureHeight),
+            new Rectangle(0, 0, PictureWidth, PictureHeight), Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.EndTextureMode();
+        return capture;
+    }
+
+    /// <inheritdoc />
+    public Vector2 MeasureText(string value, float fontSize) => text.Measure(value, fontSize);
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        Audio.Dispose();
+        input.Dispose();
+        text.Dispose();
+        scene.Dispose();
+        textures.Dispose();
+        Raylib.UnloadRenderTexture(picture);
+        Raylib.CloseWindow();
+    }
 }

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Sniper.Engine.RaylibBackend;
+
+/// <summary>The regular and bold fonts: a TrueType font found on the system, or the window library's own font.</summary>
+internal sealed unsafe class FontLibrary : IDisposable
+{
+    /// <summary>Glyphs are rasterised at this size and scaled with filtering, which keeps big labels sharp.</summary>
+    public const int LoadSize = 72;
+
+    private static readonly string[] FontFolders = { "/usr/share/fonts", "/usr/local/share/fonts", "/usr/X11R6/lib/X11/fonts" };
+
+    private readonly bool regularLoaded;
+    private readonly bool boldLoaded;
+
+    public FontLibrary()
+    {
+        var codepoints = Codepoints();
+        regularLoaded = TryLoad(Find("DejaVu Sans", "DejaVuSans.ttf", bold: false), codepoints, out var regular);
+        boldLoaded = TryLoad(Find("DejaVu Sans:bold", "DejaVuSans-Bold.ttf", bold: true), codepoints, out var bold);
+        Regular = regularLoaded ? regular : boldLoaded ? bold : Raylib.GetFontDefault();
+        Bold = boldLoaded ? bold : Regular;
+        IsTrueType = regularLoaded || boldLoaded;
+        if (!IsTrueType)
+        {
+            Log.Warn("No TrueType font found (fontconfig and the usual font folders): text uses the built-in font");
+        }
+    }
+
+    public Font Regular { get; }
+
+    public Font Bold { get; }
+
+    /// <summary>False when only the built-in bitmap font is there.</summary>
+    public bool IsTrueType { get; }
+
+    /// <summary>Extra space between glyphs: TrueType advances already hold it, the built-in font needs some.</summary>
+    public float Spacing(float fontSize) => IsTrueType ? 0 : fontSize / 10;
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+        for (var c = 160; c < 256; c++)
+        {
+            list.Add(c);
+        }
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2605, 0x2713, 0x2715 });
+        return list.ToArray();
+    }
+
+    private static string? Find(string pattern, string fileName, bool bold)
+    {
+        var fromConfig = FromFontconfig(pattern);
+        if (fromConfig is not null && (!bold || fromConfig.Contains("Bold", StringComparison.OrdinalIgnoreCase)))
+        {
+            return fromConfig;
+        }
+        foreach (var folder in FontFolders)
+        {
+            if (!Directory.Exists(folder))
+            {
+                continue;
+            }
+            try
+            {
+                var hit = Directory.EnumerateFiles(folder, fileName, SearchOption.AllDirectories).FirstOrDefault();
+                if (hit is not null)
+                {
+                    return hit;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"Font folder {folder} could not be read: {e.Message}");
+            }
+        }
+        return fromConfig;
+    }
+
+    private static string? FromFontconfig(string pattern)
+    {
+        try
+        {
+            var info = new ProcessStartInfo("fc-match")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            info.ArgumentList.Add("-f");
+            info.ArgumentList.Add("%{file}");
+            info.ArgumentList.Add(pattern);
+            using var process = Process.Start(info);
+            if (process is null)
+            {
+                return null;
+            }
+            var path = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit(2000);
+            return path.Length > 0 && File.Exists(path) && path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? path : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static bool TryLoad(string? path, int[] codepoints, out Font font)
+    {
+        font = default;
+        if (path is null)
+        {
+            return false;
+        }
+        font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        {
+            Log.Warn($"Font {path} could not be loaded");
+            return false;
+        }
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Log.Info($"Font: {path}");
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (regularLoaded)
+        {
+            Raylib.UnloadFont(Regular);
+        }
+        if (boldLoaded)
+        {
+            Raylib.UnloadFont(Bold);
+        }
+    }
+}

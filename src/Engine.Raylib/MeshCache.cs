@@ -1,0 +1,124 @@
+using Raylib_cs;
+
+namespace Sniper.Engine.RaylibBackend;
+
+/// <summary>Engine meshes uploaded to the GPU once, and again after each change.</summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private sealed class Uploaded
+    {
+        public Raylib_cs.Mesh Mesh;
+        public int Version;
+        public bool Valid;
+        public WeakReference<Mesh>? Owner;
+    }
+
+    private readonly List<Uploaded> all = new();
+
+    /// <summary>The uploaded form of a mesh, uploading it when new or changed; false when it cannot be drawn.</summary>
+    public bool TryGet(Mesh mesh, out Raylib_cs.Mesh uploaded)
+    {
+        if (mesh.BackendData is not Uploaded u)
+        {
+            u = new Uploaded { Version = int.MinValue, Owner = new WeakReference<Mesh>(mesh) };
+            mesh.BackendData = u;
+            all.Add(u);
+        }
+        if (u.Version != mesh.Version)
+        {
+            if (u.Valid)
+            {
+                Raylib.UnloadMesh(u.Mesh);
+                u.Valid = false;
+            }
+            u.Version = mesh.Version;
+            u.Valid = Upload(mesh, out u.Mesh);
+        }
+        uploaded = u.Mesh;
+        return u.Valid;
+    }
+
+    /// <summary>Frees the GPU copies of meshes the game no longer holds.</summary>
+    public void Sweep()
+    {
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            var u = all[i];
+            if (u.Owner is not null && !u.Owner.TryGetTarget(out _))
+            {
+                if (u.Valid)
+                {
+                    Raylib.UnloadMesh(u.Mesh);
+                }
+                all.RemoveAt(i);
+            }
+        }
+    }
+
+    private static bool Upload(Mesh source, out Raylib_cs.Mesh mesh)
+    {
+        mesh = default;
+        var v = source.Vertices;
+        var idx = source.Indices;
+        if (v.Length == 0 || idx.Length < 3)
+        {
+            return false;
+        }
+        if (v.Length > ushort.MaxValue)
+        {
+            Log.Warn($"{source} has more than {ushort.MaxValue} vertices and is not drawn");
+            return false;
+        }
+        var triangles = idx.Length / 3;
+        mesh = new Raylib_cs.Mesh(v.Length, triangles);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        var positions = mesh.VerticesAs<System.Numerics.Vector3>();
+        var normals = mesh.NormalsAs<System.Numerics.Vector3>();
+        var n = source.Normals;
+        for (var i = 0; i < v.Length; i++)
+        {
+            positions[i] = v[i];
+            normals[i] = i < n.Length ? n[i] : System.Numerics.Vector3.UnitY;
+        }
+        if (source.Colors is { } colors)
+        {
+            mesh.AllocColors();
+            var c = mesh.ColorsAs<Raylib_cs.Color>();
+            for (var i = 0; i < v.Length; i++)
+            {
+                c[i] = i < colors.Length ? colors[i].ToRaylib() : new Raylib_cs.Color(255, 255, 255, 255);
+            }
+        }
+        var indices = mesh.IndicesAs<ushort>();
+        for (var t = 0; t < triangles; t++)
+        {
+            int a = idx[t * 3], b = idx[t * 3 + 1], c = idx[t * 3 + 2];
+            if ((uint)a >= v.Length || (uint)b >= v.Length || (uint)c >= v.Length)
+            {
+                a = b = c = 0;
+            }
+            // Clockwise fronts in the engine's left-handed world come out clockwise on screen; GL keeps
+            // counter-clockwise fronts, so the winding turns here, once.
+            indices[t * 3] = (ushort)a;
+            indices[t * 3 + 1] = (ushort)c;
+            indices[t * 3 + 2] = (ushort)b;
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var u in all)
+        {
+            if (u.Valid)
+            {
+                Raylib.UnloadMesh(u.Mesh);
+                u.Valid = false;
+            }
+        }
+        all.Clear();
+    }
+}
