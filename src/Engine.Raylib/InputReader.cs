@@ -17,6 +17,13 @@ internal sealed class InputReader : IDisposable
 
     public void Poll(InputState input, Letterbox letterbox)
     {
+        PollKeys(input);
+        if (input.PointerScripted)
+        {
+            raw?.Drain(transitions);
+            transitions.Clear();
+            return;
+        }
         var window = Raylib.GetMousePosition();
         input.SetPointer(letterbox.WindowToPicture(window));
         input.PointerPresent = Raylib.IsCursorOnScreen();
@@ -40,7 +47,6 @@ internal sealed class InputReader : IDisposable
             }
             input.SetButton(b, down);
         }
-        PollKeys(input);
     }
 
     private bool ClickedBetweenFrames(int button)

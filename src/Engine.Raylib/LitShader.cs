@@ -37,7 +37,7 @@ internal sealed class LitShader : IDisposable
         {
             vec3 n = normalize(fragNormal);
             // Wrapped diffuse keeps the shadow side from going flat, which reads better on low-poly shapes.
-            float d = clamp(dot(n, -lightDirection) * 0.8 + 0.2, 0.0, 1.0);
+            float d = clamp(dot(n, -lightDirection) * 0.85 + 0.15, 0.0, 1.0);
             vec3 light = mix(ambient + lightColor * d, vec3(1.0), unlit);
             vec4 base = fragColor * colDiffuse;
             finalColor = vec4(min(base.rgb * light, vec3(1.0)), base.a);

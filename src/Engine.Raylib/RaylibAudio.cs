@@ -7,7 +7,7 @@ namespace Sniper.Engine.RaylibBackend;
 /// Sound through the window library's audio device. One-shots play from a small pool of sounds per clip (a sound
 /// that is already playing restarts when played again); loops play as music streams, which wrap without a gap.
 /// </summary>
-internal sealed unsafe class RaylibAudio : IAudioBackend
+internal sealed unsafe partial class RaylibAudio : IAudioBackend
 {
     private const int PoolLimit = 8;
 
@@ -44,7 +44,10 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
     /// <summary>Opens the sound device, or gives the silent backend (and says so) when none opens.</summary>
     public static IAudioBackend Open()
     {
+        QuietAlsa();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudio();
@@ -52,6 +55,29 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
         Log.Warn("No sound device opened: playing silently");
         return new SilentAudio();
     }
+
+    /// <summary>
+    /// ALSA prints a dozen lines of its own when there is no sound card; the one log line above says it all.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        try
+        {
+            snd_lib_error_set_handler(&IgnoreAlsaError);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No ALSA here: nothing to quieten.
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void IgnoreAlsaError(byte* file, int line, byte* function, int error, byte* format)
+    {
+    }
+
+    [LibraryImport("libasound.so.2")]
+    private static partial int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void> handler);
 
     /// <inheritdoc />
     public bool IsAudible => true;

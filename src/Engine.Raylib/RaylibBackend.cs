@@ -17,6 +17,8 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     private readonly TextureCache textures = new();
     private readonly TextPainter text;
     private readonly InputReader input = new();
+    private readonly UiPainter ui;
+    private readonly UiDrawList drawList = new();
     private readonly List<Camera> cameras = new();
     private Letterbox letterbox;
     private bool closeRequested;
@@ -46,6 +48,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
         scene = new SceneRenderer();
         text = new TextPainter();
+        ui = new UiPainter(text, textures);
         letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
         Audio = RaylibAudio.Open();
     }
@@ -104,16 +107,22 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
                 Raylib.EndTextureMode();
             }
         }
+        app.Ui.BuildDrawList(drawList);
+        var next = 0;
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         foreach (var camera in cameras)
         {
             if (camera.TargetTexture is null)
             {
+                // Canvases of lower depth than this camera go first; it draws over them.
+                ui.Draw(drawList, ref next, camera.Depth, PictureHeight);
                 scene.Draw(app.Rendering, camera, PictureWidth, PictureHeight);
             }
         }
+        ui.Draw(drawList, ref next, float.PositiveInfinity, PictureHeight);
         Raylib.EndTextureMode();
+        drawList.Clear();
         cameras.Clear();
 
         guiPass();
@@ -178,6 +187,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         disposed = true;
         Audio.Dispose();
         input.Dispose();
+        ui.Dispose();
         text.Dispose();
         scene.Dispose();
         textures.Dispose();

@@ -190,6 +190,7 @@ internal sealed class SceneRenderer : IDisposable
             var tint = p.Material?.Color ?? Color.White;
             for (var k = 0; k < source.ParticleCount; k++)
             {
+                Rlgl.CheckRenderBatchLimit(4);
                 DrawParticle(source.GetParticle(k), tint, right, up);
             }
         }

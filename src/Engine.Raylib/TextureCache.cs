@@ -83,7 +83,7 @@ internal sealed unsafe class TextureCache : IDisposable
         Free(e);
         fixed (byte* p = pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = p,
                 Width = texture.Width,

@@ -23,6 +23,9 @@ public sealed class InputState
     /// <summary>True when the pointer is inside the window.</summary>
     public bool PointerPresent { get; set; } = true;
 
+    /// <summary>True while scripted input drives the pointer and buttons; the platform then leaves them alone.</summary>
+    public bool PointerScripted { get; set; }
+
     /// <summary>Set while the fixed-step pass runs, so press queries answer from the latch.</summary>
     internal bool InFixedStep { get; set; }
 

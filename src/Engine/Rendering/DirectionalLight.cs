@@ -7,10 +7,10 @@ public sealed class DirectionalLight : RenderBehaviour
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Brightness multiplier of the direct light.</summary>
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get; set; } = 0.75f;
 
     /// <summary>Light that reaches every surface, whatever way it faces.</summary>
-    public Color Ambient { get; set; } = new(0.4f, 0.42f, 0.48f);
+    public Color Ambient { get; set; } = new(0.42f, 0.44f, 0.5f);
 
     /// <summary>The direction the light travels, in world space.</summary>
     public System.Numerics.Vector3 Direction => Transform.Forward;

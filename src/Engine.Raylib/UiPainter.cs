@@ -1,0 +1,294 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Sniper.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws the UI's draw commands into the picture: shapes and textures as triangles (turned about their pivot, cut
+/// by their fill), text through the <see cref="TextPainter"/>, each inside its clip rectangle.
+/// </summary>
+internal sealed class UiPainter : IDisposable
+{
+    private const string GreyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float grey = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(vec3(grey), c.a);
+        }
+        """;
+
+    private readonly TextPainter text;
+    private readonly TextureCache textures;
+    private readonly Shader grey;
+    private readonly List<Vector2> outline = new();
+    private readonly List<Vector2> scratch = new();
+    private int targetHeight;
+    private bool clipping;
+    private Rect clip;
+
+    public UiPainter(TextPainter text, TextureCache textures)
+    {
+        this.text = text;
+        this.textures = textures;
+        grey = Raylib.LoadShaderFromMemory(null, GreyFragment);
+    }
+
+    /// <summary>
+    /// Draws the commands from <paramref name="next"/> on while their depth is below <paramref name="depthLimit"/>
+    /// (all that are left when the limit is infinite); moves <paramref name="next"/> past them.
+    /// </summary>
+    public void Draw(UiDrawList list, ref int next, float depthLimit, int pictureHeight)
+    {
+        if (next >= list.Count || !Due(list[next], depthLimit))
+        {
+            return;
+        }
+        targetHeight = pictureHeight;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        while (next < list.Count && Due(list[next], depthLimit))
+        {
+            Paint(list[next]);
+            next++;
+        }
+        Rlgl.DrawRenderBatchActive();
+        SetClip(false, default);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static bool Due(in UiDrawCommand c, float depthLimit) => float.IsPositiveInfinity(depthLimit) || c.Depth < depthLimit;
+
+    private void Paint(in UiDrawCommand c)
+    {
+        if (c.Rect.Width <= 0 || c.Rect.Height <= 0 || c.Color.A <= 0)
+        {
+            return;
+        }
+        SetClip(c.HasClip, c.Clip);
+        var color = c.Grayscale ? Grey(c.Color) : c.Color;
+        switch (c.Kind)
+        {
+            case UiDrawKind.Text:
+                if (c.Text is { } value)
+                {
+                    var (ax, ay) = Align(c.Alignment);
+                    text.Draw(value, c.Rect, c.FontSize, c.MinFontSize, c.Bold, c.Wrap, ax, ay, color, c.Rotation, c.PivotPoint, targetHeight);
+                }
+                break;
+            case UiDrawKind.Texture:
+                if (textures.TryGet(c.Texture, out var gpu))
+                {
+                    if (c.Grayscale)
+                    {
+                        Raylib.BeginShaderMode(grey);
+                    }
+                    Fill(c, SpriteShape.Rectangle, gpu.Id, c.Color);
+                    if (c.Grayscale)
+                    {
+                        Raylib.EndShaderMode();
+                    }
+                }
+                break;
+            default:
+                PaintShape(c, color);
+                break;
+        }
+    }
+
+    private void PaintShape(in UiDrawCommand c, Color color)
+    {
+        var white = Rlgl.GetTextureIdDefault();
+        switch (c.Shape)
+        {
+            case SpriteShape.Ring:
+                Ring(c, color);
+                break;
+            case SpriteShape.Crosshair:
+                Ring(c, color);
+                var t = Math.Max(1, c.Thickness) / c.Rect.Width;
+                var u = Math.Max(1, c.Thickness) / c.Rect.Height;
+                Bar(c, color, new Vector2(0.5f - t / 2, 0), new Vector2(0.5f + t / 2, 0.28f));
+                Bar(c, color, new Vector2(0.5f - t / 2, 0.72f), new Vector2(0.5f + t / 2, 1));
+                Bar(c, color, new Vector2(0, 0.5f - u / 2), new Vector2(0.28f, 0.5f + u / 2));
+                Bar(c, color, new Vector2(0.72f, 0.5f - u / 2), new Vector2(1, 0.5f + u / 2));
+                break;
+            case SpriteShape.Cross:
+                Stroke(c, color, new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.9f));
+                Stroke(c, color, new Vector2(0.1f, 0.9f), new Vector2(0.9f, 0.1f));
+                break;
+            default:
+                Fill(c, c.Shape, white, color);
+                break;
+        }
+    }
+
+    /// <summary>A convex shape, cut by the command's fill, as a fan of triangles.</summary>
+    private void Fill(in UiDrawCommand c, SpriteShape shape, uint texture, Color color)
+    {
+        if (!UiShapes.Outline(shape, c.Rect.Width, c.Rect.Height, c.CornerRadius, outline))
+        {
+            return;
+        }
+        if (c.Filled && c.FillAmount < 1)
+        {
+            if (c.FillAmount <= 0)
+            {
+                return;
+            }
+            if (c.FillMethod == FillMethod.Radial360)
+            {
+                UiShapes.RadialFill(outline, c.FillOrigin, c.FillAmount, c.FillClockwise, scratch);
+            }
+            else
+            {
+                UiShapes.LinearFill(outline, c.FillMethod, c.FillOrigin, c.FillAmount, scratch);
+            }
+        }
+        if (outline.Count < 3)
+        {
+            return;
+        }
+        Rlgl.CheckRenderBatchLimit(3 * outline.Count);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        SetColor(color);
+        // A radial fan starts at its centre; any other convex outline fans from its first point.
+        for (var i = 1; i + 1 < outline.Count; i++)
+        {
+            Vertex(c, outline[0]);
+            Vertex(c, outline[i]);
+            Vertex(c, outline[i + 1]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>An elliptic ring, or the part of it a radial fill shows.</summary>
+    private void Ring(in UiDrawCommand c, Color color)
+    {
+        var thickness = Math.Max(1, c.Thickness);
+        var inner = MathF.Max(0, 1 - 2 * thickness / MathF.Min(c.Rect.Width, c.Rect.Height));
+        var start = 0f;
+        var sweep = 360f;
+        if (c.Filled && c.FillMethod == FillMethod.Radial360 && c.FillAmount < 1)
+        {
+            start = UiShapes.RadialStart(c.FillOrigin);
+            sweep = 360f * Maths.Clamp01(c.FillAmount) * (c.FillClockwise ? -1 : 1);
+        }
+        var segments = UiShapes.Segments(c.Rect.Width, c.Rect.Height, MathF.Abs(sweep));
+        Rlgl.CheckRenderBatchLimit(6 * segments);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        SetColor(color);
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = (start + sweep * i / segments) * MathF.PI / 180f;
+            var a1 = (start + sweep * (i + 1) / segments) * MathF.PI / 180f;
+            Vector2 O(float a, float r) => new(0.5f + 0.5f * r * MathF.Cos(a), 0.5f + 0.5f * r * MathF.Sin(a));
+            Vertex(c, O(a0, 1));
+            Vertex(c, O(a1, 1));
+            Vertex(c, O(a1, inner));
+            Vertex(c, O(a0, 1));
+            Vertex(c, O(a1, inner));
+            Vertex(c, O(a0, inner));
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Bar(in UiDrawCommand c, Color color, Vector2 min, Vector2 max) =>
+        Quad(c, color, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y));
+
+    /// <summary>A straight stroke of the command's thickness between two unit points, measured in pixels so it keeps its width.</summary>
+    private void Stroke(in UiDrawCommand c, Color color, Vector2 a, Vector2 b)
+    {
+        var size = c.Rect.Size;
+        var d = (b - a) * size;
+        var n = Vector2.Normalize(new Vector2(-d.Y, d.X)) * Math.Max(1, c.Thickness) / 2 / size;
+        Quad(c, color, a - n, b - n, b + n, a + n);
+    }
+
+    private void Quad(in UiDrawCommand c, Color color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        Rlgl.CheckRenderBatchLimit(6);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        SetColor(color);
+        Vertex(c, p0);
+        Vertex(c, p1);
+        Vertex(c, p2);
+        Vertex(c, p0);
+        Vertex(c, p2);
+        Vertex(c, p3);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void SetColor(Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        Rlgl.Color4ub(r, g, b, a);
+    }
+
+    /// <summary>One vertex: a unit-square point placed in the rectangle, turned about the pivot, textured from the UV rectangle.</summary>
+    private void Vertex(in UiDrawCommand c, Vector2 unit)
+    {
+        var uv = c.UvRect;
+        Rlgl.TexCoord2f(uv.X + unit.X * uv.Width, uv.Y + unit.Y * uv.Height);
+        var p = new Vector2(c.Rect.X + unit.X * c.Rect.Width, c.Rect.Y + unit.Y * c.Rect.Height);
+        if (c.Rotation != 0)
+        {
+            var pivot = c.PivotPoint;
+            var (sin, cos) = MathF.SinCos(c.Rotation * MathF.PI / 180f);
+            var o = p - pivot;
+            p = pivot + new Vector2(o.X * cos - o.Y * sin, o.X * sin + o.Y * cos);
+        }
+        Rlgl.Vertex2f(p.X, targetHeight - p.Y);
+    }
+
+    private void SetClip(bool on, Rect rect)
+    {
+        if (on == clipping && (!on || rect == clip))
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        clipping = on;
+        clip = rect;
+        if (!on)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+    }
+
+    private static Color Grey(Color c)
+    {
+        var g = c.R * 0.299f + c.G * 0.587f + c.B * 0.114f;
+        return new Color(g, g, g, c.A);
+    }
+
+    private static (float X, float Y) Align(TextAlignment a) => a switch
+    {
+        TextAlignment.UpperLeft => (0, 0),
+        TextAlignment.UpperCenter => (0.5f, 0),
+        TextAlignment.UpperRight => (1, 0),
+        TextAlignment.MiddleLeft => (0, 0.5f),
+        TextAlignment.MiddleRight => (1, 0.5f),
+        TextAlignment.LowerLeft => (0, 1),
+        TextAlignment.LowerCenter => (0.5f, 1),
+        TextAlignment.LowerRight => (1, 1),
+        _ => (0.5f, 0.5f),
+    };
+
+    public void Dispose() => Raylib.UnloadShader(grey);
+}

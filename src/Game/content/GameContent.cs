@@ -1,0 +1,22 @@
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>What the game is made of: its build list, its registered resources, and what starts with it.</summary>
+public static class GameContent
+{
+    /// <summary>The scenes by build index; index 0 loads at start.</summary>
+    public static IReadOnlyList<SceneBuilder> Scenes(LaunchOptions options) => new[] { new SceneBuilder("Demo", DemoScene.Build) };
+
+    /// <summary>Registers templates, materials, clips and data before the first scene loads.</summary>
+    public static void Register(ResourceRegistry resources, LaunchOptions options) => DemoScene.Register(resources);
+
+    /// <summary>Runs once the application exists, before its first frame (autoplay attaches here).</summary>
+    public static void Start(Application app, LaunchOptions options)
+    {
+        if (options.Autoplay is { } stages)
+        {
+            Log.Warn($"--autoplay {stages}: there are no stages to play yet");
+        }
+    }
+}

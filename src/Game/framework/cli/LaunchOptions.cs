@@ -1,0 +1,47 @@
+namespace Sniper;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The default picture width.</summary>
+    public const int DefaultWidth = 540;
+
+    /// <summary>The default picture height.</summary>
+    public const int DefaultHeight = 960;
+
+    /// <summary>No window, silent audio, fixed time step.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Stop after this many seconds of game time.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>The fixed frame time of headless runs, in seconds.</summary>
+    public double FrameTime { get; init; } = 1.0 / 60;
+
+    /// <summary>Window or virtual screen width in pixels.</summary>
+    public int Width { get; init; } = DefaultWidth;
+
+    /// <summary>Window or virtual screen height in pixels.</summary>
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The preferences file; null for the default one.</summary>
+    public string? PrefsPath { get; init; }
+
+    /// <summary>A file of timed input.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>A file for one JSON event a line.</summary>
+    public string? TracePath { get; init; }
+
+    /// <summary>Where to save the last frame as PNG before exiting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Stages a scripted player clears through real pointer events before quitting.</summary>
+    public int? Autoplay { get; init; }
+
+    /// <summary>Seed of the shared random generator.</summary>
+    public int Seed { get; init; } = 1;
+}
