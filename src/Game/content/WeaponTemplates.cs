@@ -33,7 +33,7 @@ public static class WeaponTemplates
     {
         foreach (var design in Designs)
         {
-            var path = CAssets.GetPath(new AssetEntry { id = design.Id, kind = design.Kind });
+            var path = CAssets.PathOf(new AssetEntry { id = design.Id, kind = design.Kind });
             if (path is not null)
             {
                 registry.RegisterTemplate(path, () => Build(design));

@@ -181,7 +181,10 @@ public sealed class CAssets : FrameworkBehaviour
     public IReadOnlyList<AssetEntry> GetScopes() => scopes;
 
     /// <summary>The resource path of the entry's template by kind; none for other kinds or an id that is no safe path part (logged).</summary>
-    public static string? GetPath(AssetEntry? entry)
+    public string? GetPath(AssetEntry? entry) => PathOf(entry);
+
+    /// <summary>The resource path of an entry's template by kind; none for other kinds or an id that is no safe path part (logged).</summary>
+    public static string? PathOf(AssetEntry? entry)
     {
         var folder = entry?.kind switch
         {

@@ -88,9 +88,9 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal("s01", assets.Get(1, WeaponCategory.SNIPER)!.id);
         Assert.Equal(1, assets.GetIndex(assets.Find("s01")));
         Assert.Equal(0, assets.GetIndex(new AssetEntry { category = WeaponCategory.SNIPER }));
-        Assert.Equal("Weapons/Scopes/s01", CAssets.GetPath(assets.Find("s01")));
-        Assert.Equal("Weapons/Specials/sp1", CAssets.GetPath(assets.Find("sp1")));
-        Assert.Null(CAssets.GetPath(assets.Find("odd")));
+        Assert.Equal("Weapons/Scopes/s01", assets.GetPath(assets.Find("s01")));
+        Assert.Equal("Weapons/Specials/sp1", CAssets.PathOf(assets.Find("sp1")));
+        Assert.Null(CAssets.PathOf(assets.Find("odd")));
         Assert.Equal("r1 (AssetEntry)", assets.Find("r1")!.ToString());
     }
 
@@ -101,7 +101,7 @@ public sealed class CatalogueTests : IDisposable
     public void An_id_that_is_no_safe_path_part_gives_no_path(string id)
     {
         using var test = new GameTestApp();
-        Assert.Null(CAssets.GetPath(new AssetEntry { id = id, kind = AssetKind.RIFLE }));
+        Assert.Null(CAssets.PathOf(new AssetEntry { id = id, kind = AssetKind.RIFLE }));
         Assert.True(test.Logged("Weapon id refused"));
     }
 

@@ -21,7 +21,7 @@ public sealed class ContentTests
         {
             Assert.NotEqual(WeaponCategory.NOTHING, entry.category);
             Assert.Same(entry, assets.Find(entry.id));
-            var weapon = GameUtil.CreateObject(CAssets.GetPath(entry));
+            var weapon = GameUtil.CreateObject(assets.GetPath(entry));
             Assert.NotNull(weapon);
             Assert.Equal(entry.id, weapon.GameObject.Name);
             Assert.NotEmpty(weapon.GameObject.GetComponentsInChildren<MeshRenderer>());
