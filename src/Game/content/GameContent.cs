@@ -9,7 +9,12 @@ public static class GameContent
     public static IReadOnlyList<SceneBuilder> Scenes(LaunchOptions options) => new[] { new SceneBuilder("Demo", DemoScene.Build) };
 
     /// <summary>Registers templates, materials, clips and data before the first scene loads.</summary>
-    public static void Register(ResourceRegistry resources, LaunchOptions options) => DemoScene.Register(resources);
+    public static void Register(ResourceRegistry resources, LaunchOptions options)
+    {
+        DemoScene.Register(resources);
+        WeaponTemplates.Register(resources);
+        SoundClips.Register(resources);
+    }
 
     /// <summary>Runs once the application exists, before its first frame (autoplay attaches here).</summary>
     public static void Start(Application app, LaunchOptions options)
