@@ -25,9 +25,6 @@ public sealed class SystemBehaviour : TransformBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        SingleInstance.Release(ref instance, this);
     }
 }

@@ -84,9 +84,6 @@ public sealed class ScopeShootingAction : TransformBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        SingleInstance.Release(ref instance, this);
     }
 }

@@ -54,9 +54,6 @@ public sealed class SniperScopeBehaviour : RectTransformBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        SingleInstance.Release(ref instance, this);
     }
 }
