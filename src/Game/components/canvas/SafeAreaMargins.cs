@@ -19,6 +19,31 @@ public readonly record struct SafeAreaMargins(float Left, float Right, float Bot
     /// <summary>True in upright portrait, where each edge keeps its own margin.</summary>
     public static bool IsUpright => Screen.IsPortrait;
 
+    /// <summary>
+    /// The margins in units of a canvas (pixels divided by its scale factor), so that a canvas scaled from a
+    /// reference resolution is inset by the true margins; as they are without a canvas.
+    /// </summary>
+    public SafeAreaMargins InCanvasUnits(Canvas? canvas)
+    {
+        var scale = canvas.IsAlive() ? canvas.ScaleFactor : 1f;
+        return scale > 0 ? new(Left / scale, Right / scale, Bottom / scale, Top / scale) : this;
+    }
+
+    /// <summary>The outermost enabled canvas at or above a transform, or none.</summary>
+    public static Canvas? RootCanvasOf(Transform? transform)
+    {
+        Canvas? found = null;
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            var canvas = t.GameObject.GetComponent<Canvas>();
+            if (canvas is not null && canvas.Enabled)
+            {
+                found = canvas;
+            }
+        }
+        return found;
+    }
+
     /// <summary>The larger of the two side margins.</summary>
     public float Side => MathF.Max(Left, Right);
 
