@@ -1,0 +1,73 @@
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>
+/// Resource paths of the UI's pictures and the grey material, and their registration. The pictures are white
+/// (images tint them with their colour) except the coin, which is gold.
+/// </summary>
+public static class UiSprites
+{
+    /// <summary>A white panel with rounded corners.</summary>
+    public const string Panel = "Sprites/UI/Panel";
+
+    /// <summary>A raised, pill-shaped button face.</summary>
+    public const string Pill = "Sprites/UI/Pill";
+
+    /// <summary>A white disc: round buttons and dots.</summary>
+    public const string Circle = "Sprites/UI/Circle";
+
+    /// <summary>A white ring.</summary>
+    public const string Ring = "Sprites/UI/Ring";
+
+    /// <summary>The gold coin.</summary>
+    public const string Coin = "Sprites/UI/Coin";
+
+    /// <summary>Icons, by name: Close, Crosshair, Gear, Play, Retry, Check, Sound, Music, Vibrate, Key, Chest, Star, Pin.</summary>
+    public const string IconFolder = "Sprites/Icons/";
+
+    /// <summary>Resource path of the grey material of disabled buttons.</summary>
+    public const string GrayMaterial = "Materials/UI/UI - Gray Default";
+
+    /// <summary>Name of that material, by which greyed graphics are recognised.</summary>
+    public const string GrayMaterialName = "UI - Gray Default";
+
+    private static readonly (string Path, Func<Texture> Paint)[] Pictures =
+    {
+        (Panel, UiArt.Panel),
+        (Pill, UiArt.Pill),
+        (Circle, UiArt.Circle),
+        (Ring, UiArt.RingShape),
+        (Coin, UiArt.Coin),
+        (IconFolder + "Close", UiArt.Close),
+        (IconFolder + "Crosshair", UiArt.Crosshair),
+        (IconFolder + "Gear", UiArt.Gear),
+        (IconFolder + "Play", UiArt.Play),
+        (IconFolder + "Retry", UiArt.Retry),
+        (IconFolder + "Check", UiArt.Check),
+        (IconFolder + "Sound", UiArt.Sound),
+        (IconFolder + "Music", UiArt.Music),
+        (IconFolder + "Vibrate", UiArt.Vibrate),
+        (IconFolder + "Key", UiArt.Key),
+        (IconFolder + "Chest", UiArt.Chest),
+        (IconFolder + "Star", UiArt.Star),
+        (IconFolder + "Pin", UiArt.Pin),
+    };
+
+    /// <summary>The path of a named icon.</summary>
+    public static string Icon(string name) => IconFolder + name;
+
+    /// <summary>The sprite at a path, or none.</summary>
+    public static Sprite? Load(string path) => Resources.Load<Sprite>(path);
+
+    /// <summary>Registers every picture (painted on first use) and the grey material.</summary>
+    public static void Register(ResourceRegistry registry)
+    {
+        foreach (var (path, paint) in Pictures)
+        {
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            registry.Register(path, () => Sprite.FromTexture(paint(), name: name));
+        }
+        registry.Register(GrayMaterial, () => new Material(GrayMaterialName) { Grayscale = true });
+    }
+}
