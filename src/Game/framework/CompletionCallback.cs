@@ -20,6 +20,17 @@ public sealed class CompletionCallback
     /// <summary>A record holding the three values; with no action it stays empty.</summary>
     public CompletionCallback(MessageHandler? action, object? wParam, object? lParam) => Set(action, wParam, lParam);
 
+    /// <summary>The holder's record with a new action stored in it, or a new record when it holds none; a null action changes nothing.</summary>
+    public static CompletionCallback? Store(CompletionCallback? held, MessageHandler? action, object? wParam, object? lParam)
+    {
+        if (held is null)
+        {
+            return action is null ? null : new CompletionCallback(action, wParam, lParam);
+        }
+        held.Set(action, wParam, lParam);
+        return held;
+    }
+
     /// <summary>True when an action is held.</summary>
     public bool IsSet => action is not null;
 

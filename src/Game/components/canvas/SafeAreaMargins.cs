@@ -32,16 +32,12 @@ public readonly record struct SafeAreaMargins(float Left, float Right, float Bot
     /// <summary>The outermost enabled canvas at or above a transform, or none.</summary>
     public static Canvas? RootCanvasOf(Transform? transform)
     {
-        Canvas? found = null;
-        for (var t = transform; t is not null; t = t.Parent)
+        var canvas = transform?.GetComponentInParent<Canvas>();
+        while (canvas is not null && !canvas.IsRootCanvas)
         {
-            var canvas = t.GameObject.GetComponent<Canvas>();
-            if (canvas is not null && canvas.Enabled)
-            {
-                found = canvas;
-            }
+            canvas = canvas.Transform.Parent?.GetComponentInParent<Canvas>();
         }
-        return found;
+        return canvas;
     }
 
     /// <summary>The larger of the two side margins.</summary>

@@ -74,18 +74,7 @@ public sealed class FadeBehaviour : GraphicBehaviour
     /// <summary>Sets the action run when a fade completes; a null action keeps the current one.</summary>
     public void SetCallback(MessageHandler? action, object? wParam, object? lParam)
     {
-        if (action is null)
-        {
-            return;
-        }
-        if (callback is null)
-        {
-            callback = new CompletionCallback(action, wParam, lParam);
-        }
-        else
-        {
-            callback.Set(action, wParam, lParam);
-        }
+        callback = CompletionCallback.Store(callback, action, wParam, lParam);
     }
 
     /// <summary>Changes the enabled state only when it differs.</summary>
