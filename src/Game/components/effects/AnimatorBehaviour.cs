@@ -141,5 +141,5 @@ public sealed class AnimatorBehaviour : Behaviour
         }
     }
 
-    private static bool IsValid([NotNullWhen(true)] string? name) => !string.IsNullOrEmpty(name);
+    private static bool IsValid([NotNullWhen(true)] string? name) => GameUtil.IsNotEmpty(name);
 }

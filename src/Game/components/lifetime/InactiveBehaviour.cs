@@ -36,9 +36,9 @@ public sealed class InactiveBehaviour : Behaviour
     {
         base.OnUpdate();
         delay -= Time.Delta;
-        if (delay <= 0 && GameObject.ActiveSelf)
+        if (delay <= 0)
         {
-            GameObject.SetActive(false);
+            GameUtil.HideObject(GameObject);
         }
     }
 }

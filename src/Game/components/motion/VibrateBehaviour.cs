@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sniper.Engine;
 
 namespace Sniper;
 
@@ -56,7 +55,7 @@ public sealed class VibrateBehaviour : TransformBehaviour
     {
         base.OnUpdate();
         var a = fAmplitude;
-        Transform.LocalPosition = origin + new Vector3(Rng.Range(-a, a), Rng.Range(-a, a), Rng.Range(-a, a));
+        Transform.LocalPosition = origin + new Vector3(GameUtil.PickRandom(-a, a), GameUtil.PickRandom(-a, a), GameUtil.PickRandom(-a, a));
         fAmplitude *= 1f - 0.15f * MathF.Min(GameUtil.FrameStep(false), 0.98f);
         if (fAmplitude <= 0.001f)
         {
