@@ -1,0 +1,132 @@
+using System.Numerics;
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>
+/// A surface whose texture can be painted: it keeps the texture it started with and a working copy that brushes
+/// write into. The surface is the object's local x-z plane, <see cref="SurfaceSize"/> wide, centred on the object.
+/// </summary>
+public sealed class PaintableTexture : TransformBehaviour
+{
+    private Texture? texture;
+    private Texture? startTexture;
+
+    /// <summary>The texture the surface starts with; a plain dirty texture is made when none is set.</summary>
+    public Texture? m_startTexture;
+
+    /// <summary>Width (x) and depth (z) of the surface in the object's units.</summary>
+    public Vector2 SurfaceSize = new(10, 10);
+
+    /// <summary>Raised after each stroke that changed at least one pixel.</summary>
+    public event Action<PaintableTexture>? Painted;
+
+    /// <summary>The working copy that brushes paint into.</summary>
+    public Texture Texture
+    {
+        get
+        {
+            Prepare();
+            return texture!;
+        }
+    }
+
+    /// <summary>The texture the surface started with (never painted).</summary>
+    public Texture StartTexture
+    {
+        get
+        {
+            Prepare();
+            return startTexture!;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Prepare();
+    }
+
+    private void Prepare()
+    {
+        if (texture is not null)
+        {
+            return;
+        }
+        startTexture = m_startTexture is { HasPixels: true } ? m_startTexture : new Texture(64, 64, new Color(0.45f, 0.36f, 0.25f), "Dirt");
+        texture = new Texture(startTexture.Width, startTexture.Height, Color.Clear, startTexture.Name + " (painted)");
+        Array.Copy(startTexture.Pixels!, texture.Pixels!, texture.Pixels!.Length);
+        texture.Apply();
+    }
+
+    /// <summary>The texture coordinate (0 to 1 on each axis) under a world point, projected onto the surface.</summary>
+    public Vector2 WorldToUv(Vector3 world)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        return new Vector2(
+            GameUtil.SafeDivide(local.X, SurfaceSize.X) + 0.5f,
+            GameUtil.SafeDivide(local.Z, SurfaceSize.Y) + 0.5f);
+    }
+
+    /// <summary>Paints a disc of a radius in surface units around a world point; returns the number of pixels that changed.</summary>
+    public int PaintAt(Vector3 world, float radius, Color color)
+    {
+        var uv = WorldToUv(world);
+        var tex = Texture;
+        var rx = GameUtil.SafeDivide(radius, SurfaceSize.X) * tex.Width;
+        var ry = GameUtil.SafeDivide(radius, SurfaceSize.Y) * tex.Height;
+        return PaintEllipse(uv.X * tex.Width, uv.Y * tex.Height, rx, ry, color);
+    }
+
+    /// <summary>Paints a disc in texture coordinates (0 to 1) with a radius in the same units across the width.</summary>
+    public int PaintUv(Vector2 uv, float radius, Color color)
+    {
+        var tex = Texture;
+        return PaintEllipse(uv.X * tex.Width, uv.Y * tex.Height, radius * tex.Width, radius * tex.Width, color);
+    }
+
+    private int PaintEllipse(float cx, float cy, float rx, float ry, Color color)
+    {
+        var tex = Texture;
+        if (rx <= 0 || ry <= 0)
+        {
+            return 0;
+        }
+        var (r, g, b, a) = color.ToBytes();
+        var pixels = tex.Pixels!;
+        var x0 = Math.Max(0, (int)MathF.Floor(cx - rx));
+        var x1 = Math.Min(tex.Width - 1, (int)MathF.Ceiling(cx + rx));
+        var y0 = Math.Max(0, (int)MathF.Floor(cy - ry));
+        var y1 = Math.Min(tex.Height - 1, (int)MathF.Ceiling(cy + ry));
+        var changed = 0;
+        for (var y = y0; y <= y1; y++)
+        {
+            var dy = (y + 0.5f - cy) / ry;
+            for (var x = x0; x <= x1; x++)
+            {
+                var dx = (x + 0.5f - cx) / rx;
+                if (dx * dx + dy * dy > 1)
+                {
+                    continue;
+                }
+                var i = (y * tex.Width + x) * 4;
+                if (pixels[i] == r && pixels[i + 1] == g && pixels[i + 2] == b && pixels[i + 3] == a)
+                {
+                    continue;
+                }
+                pixels[i] = r;
+                pixels[i + 1] = g;
+                pixels[i + 2] = b;
+                pixels[i + 3] = a;
+                changed++;
+            }
+        }
+        if (changed > 0)
+        {
+            tex.Apply();
+            Painted?.Invoke(this);
+        }
+        return changed;
+    }
+}

@@ -1,0 +1,95 @@
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>
+/// Reports, on its own schedule, the share of a painted texture's pixels that differ from a reference texture.
+/// A pixel counts as changed when any channel differs by more than <see cref="fTolerance"/> (0 to 1).
+/// </summary>
+public sealed class TextureChangeCounter : Behaviour
+{
+    private PaintableTexture? paintable;
+    private Texture? reference;
+    private float untilCount;
+    private bool dirty = true;
+
+    /// <summary>How far a channel may differ and still count as unchanged, 0 to 1.</summary>
+    public float fTolerance = 0.1f;
+
+    /// <summary>Seconds of game time between counts; 0 counts every frame.</summary>
+    public float fUpdateInterval = 0.1f;
+
+    /// <summary>Share of changed pixels at the last count, 0 to 1.</summary>
+    public float Ratio { get; private set; }
+
+    /// <summary>Watches a paintable texture.</summary>
+    public void Watch(PaintableTexture? target)
+    {
+        if (paintable is not null)
+        {
+            paintable.Painted -= OnPainted;
+        }
+        paintable = target;
+        if (paintable is not null)
+        {
+            paintable.Painted += OnPainted;
+        }
+        dirty = true;
+        Count();
+    }
+
+    /// <summary>Sets the texture to compare against.</summary>
+    public void SetReference(Texture? texture)
+    {
+        reference = texture;
+        dirty = true;
+        Count();
+    }
+
+    /// <summary>Counts at once, whatever the schedule; 0 without a watched texture or reference.</summary>
+    public float Count()
+    {
+        dirty = false;
+        untilCount = fUpdateInterval;
+        var watched = paintable.IsAlive() ? paintable.Texture : null;
+        var a = watched?.Pixels;
+        var b = reference?.Pixels;
+        if (a is null || b is null || a.Length != b.Length || a.Length == 0)
+        {
+            Ratio = 0;
+            return Ratio;
+        }
+        var limit = (int)(Maths.Clamp01(fTolerance) * 255f);
+        var changed = 0;
+        for (var i = 0; i < a.Length; i += 4)
+        {
+            if (Math.Abs(a[i] - b[i]) > limit || Math.Abs(a[i + 1] - b[i + 1]) > limit
+                || Math.Abs(a[i + 2] - b[i + 2]) > limit || Math.Abs(a[i + 3] - b[i + 3]) > limit)
+            {
+                changed++;
+            }
+        }
+        Ratio = (float)changed / (a.Length / 4);
+        return Ratio;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        untilCount -= Time.Delta;
+        if (dirty && untilCount <= 0)
+        {
+            Count();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Watch(null);
+    }
+
+    private void OnPainted(PaintableTexture _) => dirty = true;
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>The HUD bar of a painted-surface stage: a filled image and a percent label.</summary>
+public sealed class CleanRatioBehaviour : FillAmountBehaviour
+{
+    private static CleanRatioBehaviour? instance;
+
+    private Label? m_text;
+
+    /// <summary>The bar, or none.</summary>
+    public static CleanRatioBehaviour? Get() => instance.IsAlive() ? instance : null;
+
+    /// <summary>Fills the bar to the ratio and writes its whole percent, never rounded up (0.999 reads 99%).</summary>
+    public void RatioUpdate(float ratio)
+    {
+        if (fillImage.IsAlive())
+        {
+            fillImage.FillAmount = ratio;
+        }
+        if (m_text.IsAlive())
+        {
+            var percent = (int)(ratio * 100f);
+            m_text.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        instance = this;
+        m_text = GameObject.GetComponentInChildren<Label>();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        SingleInstance.Release(ref instance, this);
+    }
+}
