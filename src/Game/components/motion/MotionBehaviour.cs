@@ -66,21 +66,8 @@ public abstract class MotionBehaviour : DelayBehaviour
     }
 
     /// <summary>Sets the action run at completion with its two arguments; a null action keeps the current one.</summary>
-    public void SetCallback(MessageHandler? action, object? wParam, object? lParam)
-    {
-        if (action is null)
-        {
-            return;
-        }
-        if (callback is null)
-        {
-            callback = new CompletionCallback(action, wParam, lParam);
-        }
-        else
-        {
-            callback.Set(action, wParam, lParam);
-        }
-    }
+    public void SetCallback(MessageHandler? action, object? wParam, object? lParam) =>
+        callback = CompletionCallback.Store(callback, action, wParam, lParam);
 
     /// <summary>Stops where it is: no end action, no callback.</summary>
     public void Cencel() => SetEnabled(false);
