@@ -1,0 +1,64 @@
+using System.Collections;
+using Sniper.Engine;
+
+namespace Velmora.Standard;
+
+/// <summary>The start-up logo: stays for <see cref="showTime"/> seconds of real time, then switches itself off.</summary>
+public sealed class LogoScreen : Behaviour
+{
+    /// <summary>Seconds of real time the logo stays.</summary>
+    public float showTime = 2;
+
+    /// <summary>The single live logo screen, or none.</summary>
+    public static LogoScreen? Instance { get; private set; }
+
+    /// <summary>True while the logo's object is active in the hierarchy.</summary>
+    public static bool Active => Instance.IsAlive() && Instance.GameObject.ActiveInHierarchy;
+
+    /// <summary>Runs after the logo has switched itself off.</summary>
+    public Action? DeactivateAction { get; set; }
+
+    /// <summary>Becomes the instance, or switches a second logo off.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Instance.IsAlive() && !ReferenceEquals(Instance, this))
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        Instance = this;
+    }
+
+    /// <summary>Starts the wait.</summary>
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        if (ReferenceEquals(Instance, this))
+        {
+            StartRoutine(Wait());
+        }
+    }
+
+    /// <summary>Stops being the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    private IEnumerator Wait()
+    {
+        // Read showTime each frame: the game's loader lengthens it after the wait has begun.
+        var start = Time.UnscaledTotal;
+        while (Time.UnscaledTotal - start < showTime)
+        {
+            yield return null;
+        }
+        GameObject.SetActive(false);
+        DeactivateAction?.Invoke();
+    }
+}
