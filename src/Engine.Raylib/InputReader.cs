@@ -14,6 +14,7 @@ internal sealed class InputReader : IDisposable
 
     private readonly RawMouseButtons? raw = RawMouseButtons.TryOpen();
     private readonly List<(int Button, bool Down)> transitions = new();
+    private readonly bool[] recovered = new bool[InputState.ButtonCount];
 
     public void Poll(InputState input, Letterbox letterbox)
     {
@@ -28,6 +29,7 @@ internal sealed class InputReader : IDisposable
         input.SetPointer(letterbox.WindowToPicture(window));
         input.PointerPresent = Raylib.IsCursorOnScreen();
         transitions.Clear();
+        Array.Clear(recovered);
         raw?.Drain(transitions);
         var useRaw = input.PointerPresent && Raylib.IsWindowFocused();
         for (var b = 0; b < InputState.ButtonCount; b++)
@@ -39,6 +41,7 @@ internal sealed class InputReader : IDisposable
                 // The window library keeps one state a frame and lost this click; the raw feed saw it.
                 input.SetButton(b, true);
                 input.SetButton(b, false);
+                recovered[b] = true;
                 continue;
             }
             if (pressed)
@@ -46,6 +49,25 @@ internal sealed class InputReader : IDisposable
                 input.SetButton(b, true);
             }
             input.SetButton(b, down);
+        }
+        if (Trace.IsOn)
+        {
+            TraceButtons(input);
+        }
+    }
+
+    /// <summary>What the mouse did this frame, as the engine now sees it, for tests that drive the real pointer.</summary>
+    private void TraceButtons(InputState input)
+    {
+        for (var b = 0; b < InputState.ButtonCount; b++)
+        {
+            var down = input.GetButtonDown(b);
+            var up = input.GetButtonUp(b);
+            if (down || up)
+            {
+                var p = input.PointerPosition;
+                Trace.Emit("pointer", ("button", b), ("down", down), ("up", up), ("x", p.X), ("y", p.Y), ("recovered", recovered[b]));
+            }
         }
     }
 

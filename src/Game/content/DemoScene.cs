@@ -19,6 +19,22 @@ public static class DemoScene
         resources.Register("Materials/Demo/Ground", () => new Material("Ground", Sand));
         resources.Register("Materials/Demo/Wall", () => new Material("Wall", Wall));
         resources.Register("Materials/Demo/Crate", () => new Material("Crate", Crate));
+        resources.Register("Sounds/Demo/Chime", () => Tone("Chime", 0.35f, 880, 1320));
+        resources.Register("Sounds/Demo/Loop", () => Tone("Loop", 2f, 220, 330));
+    }
+
+    /// <summary>Two soft sine partials with a gentle fade in and out.</summary>
+    private static AudioClip Tone(string name, float seconds, float low, float high)
+    {
+        const int rate = 22050;
+        var samples = new float[(int)(seconds * rate)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)rate;
+            var envelope = MathF.Min(1, t * 40) * MathF.Min(1, (seconds - t) * 8);
+            samples[i] = 0.2f * envelope * (MathF.Sin(2 * MathF.PI * low * t) + 0.5f * MathF.Sin(2 * MathF.PI * high * t));
+        }
+        return new AudioClip(name, samples, rate);
     }
 
     /// <summary>Builds the scene: camera, light, ground, walls, crates, a figure, a puff of dust and a panel.</summary>
@@ -43,6 +59,20 @@ public static class DemoScene
         Figure(new Vector3(0.3f, 0, 7.5f));
         Dust(new Vector3(-2, 0.2f, 6));
         Panel();
+        Sounds(camera);
+    }
+
+    private static void Sounds(GameObject host)
+    {
+        var music = host.AddComponent<AudioSource>();
+        music.Clip = Resources.Load<AudioClip>("Sounds/Demo/Loop");
+        music.Loop = true;
+        music.Volume = 0.15f;
+        music.PlayOnEnable = true;
+        var chime = host.AddComponent<AudioSource>();
+        chime.Volume = 0.5f;
+        chime.Clip = Resources.Load<AudioClip>("Sounds/Demo/Chime");
+        chime.PlayOnEnable = true;
     }
 
     private static void Shape(string name, Mesh mesh, string? material, Vector3 position, Vector3 euler, Vector3 scale, Color? tint = null)

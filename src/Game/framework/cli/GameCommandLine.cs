@@ -11,25 +11,23 @@ public static class GameCommandLine
     public static int Run(string[] args, Func<LaunchOptions, int> run)
     {
         var headless = new Option<bool>("--headless") { Description = "No window, silent audio, fixed time step" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", Validators = { AboveZero(r => r.GetValueOrDefault<int?>()) } };
-        var seconds = new Option<double?>("--seconds") { Description = "Stop after S seconds of game time", Validators = { AboveZero(r => r.GetValueOrDefault<double?>()) } };
-        var dt = new Option<double>("--dt")
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", Validators = { AboveZero } };
+        var seconds = new Option<double?>("--seconds") { Description = "Stop after S seconds of game time", Validators = { AboveZero } };
+        var dt = new Option<double?>("--dt")
         {
-            Description = "Fixed frame time of headless runs in seconds",
-            DefaultValueFactory = _ => 1.0 / 60,
-            Validators = { AboveZero(r => r.GetValueOrDefault<double>()) },
+            Description = "Fixed frame time of headless runs in seconds (default 1/60)",
+            Validators = { AboveZero },
         };
-        var size = new Option<(int W, int H)>("--size")
+        var size = new Option<(int W, int H)?>("--size")
         {
-            Description = "Window or virtual screen size in pixels, as WxH",
-            DefaultValueFactory = _ => (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight),
+            Description = $"Window or virtual screen size in pixels, as WxH (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight})",
             CustomParser = ParseSize,
         };
         var prefs = new Option<string?>("--prefs") { Description = "The preferences file" };
         var script = new Option<string?>("--script") { Description = "Timed input, one event a line" };
         var trace = new Option<string?>("--trace") { Description = "One JSON object a line for each notable event" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as PNG before exiting (window only)" };
-        var autoplay = new Option<int?>("--autoplay") { Description = "A scripted player clears N stages, then quits", Validators = { AboveZero(r => r.GetValueOrDefault<int?>()) } };
+        var autoplay = new Option<int?>("--autoplay") { Description = "A scripted player clears N stages, then quits", Validators = { AboveZero } };
         var seed = new Option<int>("--seed") { Description = "Seed of the shared random generator", DefaultValueFactory = _ => 1 };
 
         var root = new RootCommand("A portrait sniper shooter for the desktop")
@@ -38,13 +36,13 @@ public static class GameCommandLine
         };
         root.SetAction(result =>
         {
-            var (w, h) = result.GetValue(size);
+            var (w, h) = result.GetValue(size) ?? (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
             return run(new LaunchOptions
             {
                 Headless = result.GetValue(headless),
                 Frames = result.GetValue(frames),
                 Seconds = result.GetValue(seconds),
-                FrameTime = result.GetValue(dt),
+                FrameTime = result.GetValue(dt) ?? 1.0 / 60,
                 Width = w,
                 Height = h,
                 PrefsPath = result.GetValue(prefs),
@@ -58,7 +56,7 @@ public static class GameCommandLine
         return root.Parse(args).Invoke();
     }
 
-    private static (int, int) ParseSize(ArgumentResult result)
+    private static (int W, int H)? ParseSize(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         var parts = text.ToLowerInvariant().Split('x');
@@ -70,14 +68,17 @@ public static class GameCommandLine
             return (w, h);
         }
         result.AddError($"--size wants WxH in pixels (16 to 8192 each), for example 540x960, not \"{text}\"");
-        return (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
+        return null;
     }
 
-    private static Action<OptionResult> AboveZero(Func<OptionResult, double?> read) => result =>
+    /// <summary>Refuses zero and negative numbers; a value that is not a number at all is the converter's to report.</summary>
+    private static void AboveZero(OptionResult result)
     {
-        if (read(result) is <= 0)
+        if (result.Tokens.Count > 0
+            && double.TryParse(result.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            && value <= 0)
         {
             result.AddError($"{result.Option.Name} must be above 0");
         }
-    };
+    }
 }

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+using Sniper.Engine.RaylibBackend;
+
+namespace Sniper.Tests.EndToEnd;
+
+/// <summary>Runs the real executable, in the display there is or under a virtual one of its own.</summary>
+public static class WindowRun
+{
+    private static readonly Lazy<string?> SkipReason = new(FindSkipReason);
+    private static readonly Lazy<bool> HasOwnDisplay = new(() => DisplayProbe.HasDisplay(out _));
+
+    /// <summary>Null when windows can be opened here; otherwise why window tests skip.</summary>
+    public static string? WhyNoDisplay => SkipReason.Value;
+
+    /// <summary>The built game.</summary>
+    public static string GameDll => typeof(GameRunner).Assembly.Location;
+
+    public sealed record Result(int ExitCode, string StdOut, string StdErr);
+
+    /// <summary>Runs the game with arguments in a display; environment entries with a null value are removed.</summary>
+    public static Result Game(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool needsDisplay = true) =>
+        Command("dotnet", new[] { GameDll }.Concat(args), environment, needsDisplay);
+
+    /// <summary>Runs a bash script in a display (for driving the real pointer with xdotool).</summary>
+    public static Result Bash(string script) => Command("bash", new[] { "-c", script }, null, true);
+
+    private static Result Command(string file, IEnumerable<string> args, IDictionary<string, string?>? environment, bool needsDisplay)
+    {
+        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (needsDisplay && !HasOwnDisplay.Value)
+        {
+            info.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", file })
+            {
+                info.ArgumentList.Add(a);
+            }
+        }
+        else
+        {
+            info.FileName = file;
+        }
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                info.Environment.Remove(key);
+            }
+            else
+            {
+                info.Environment[key] = value;
+            }
+        }
+        using var process = Process.Start(info)!;
+        var stdout = new StringBuilder();
+        var stderr = new StringBuilder();
+        process.OutputDataReceived += (_, e) => Append(stdout, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(stderr, e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} did not finish in 90 s; output so far:\n{stdout}\n{stderr}");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.ToString(), stderr.ToString());
+    }
+
+    private static void Append(StringBuilder into, string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+        lock (into)
+        {
+            into.AppendLine(line);
+        }
+    }
+
+    /// <summary>The trace file's events of one kind, parsed.</summary>
+    public static List<JsonElement> Events(string tracePath, string ev) =>
+        File.ReadAllLines(tracePath)
+            .Where(l => l.Length > 0)
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("ev").GetString() == ev)
+            .ToList();
+
+    /// <summary>True when a program is on the PATH.</summary>
+    public static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, program)));
+
+    private static string? FindSkipReason()
+    {
+        if (DisplayProbe.HasDisplay(out var reason) || OnPath("xvfb-run"))
+        {
+            return null;
+        }
+        return $"window tests skipped: {reason}, and xvfb-run is not installed (apt-get install xvfb xauth)";
+    }
+}

@@ -1,0 +1,100 @@
+namespace Sniper.Tests.EndToEnd;
+
+/// <summary>The real executable in a real window: screenshots, the no-display exit, scripted and real pointer input.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("sniper-window-").FullName;
+
+    private string File(string name) => Path.Combine(dir, name);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [DisplayFact]
+    public void Screenshot_after_120_frames_shows_lit_shapes_under_a_sky_and_no_sound_device_is_no_failure()
+    {
+        var noSound = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = File("no-alsa.conf"), ["PULSE_SERVER"] = "unix:" + File("no-pulse") };
+        System.IO.File.WriteAllText(File("no-alsa.conf"), "");
+        var run = WindowRun.Game(new[] { "--frames", "120", "--screenshot", File("out.png"), "--prefs", File("prefs.json") }, noSound);
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        Assert.Contains("No sound device opened: playing silently", run.StdErr);
+        var png = PngImage.Load(File("out.png"));
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        var sky = png[270, 250];
+        Assert.True(sky.B > sky.R + 40 && sky.B > 150, $"sky pixel {sky}");
+        var ground = png[270, 700];
+        Assert.True(ground.R > ground.B + 30, $"ground pixel {ground}");
+        var colours = new HashSet<(byte, byte, byte, byte)>();
+        for (var y = 0; y < png.Height; y += 7)
+        {
+            for (var x = 0; x < png.Width; x += 7)
+            {
+                colours.Add(png[x, y]);
+            }
+        }
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours: the picture looks blank");
+    }
+
+    [Fact]
+    public void Without_a_display_and_without_headless_it_says_so_in_one_line_and_exits_2()
+    {
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var run = WindowRun.Game(new[] { "--frames", "120", "--prefs", File("prefs.json") }, env, needsDisplay: false);
+
+        Assert.Equal(2, run.ExitCode);
+        var lines = (run.StdOut + run.StdErr).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Single(lines);
+        Assert.Contains("no display", lines[0]);
+    }
+
+    [DisplayFact]
+    public void A_scripted_press_drag_and_release_reach_the_engine_at_picture_pixels()
+    {
+        System.IO.File.WriteAllText(File("drag.txt"), """
+            # window pixels from the top left
+            0.20 down 100 200
+            0.30 move 150 260   # drag
+            0.40 move 200 300
+            0.50 up 200 300
+            0.60 not an event
+            0.70 quit
+            """);
+        var run = WindowRun.Game(new[] { "--script", File("drag.txt"), "--trace", File("trace.jsonl"), "--prefs", File("prefs.json") });
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        Assert.Contains("line 6 skipped", run.StdErr);
+        var input = WindowRun.Events(File("trace.jsonl"), "input")
+            .Where(e => e.GetProperty("kind").GetString() != "quit")
+            .Select(e => (e.GetProperty("kind").GetString()!, e.GetProperty("x").GetSingle(), e.GetProperty("y").GetSingle(), e.GetProperty("held").GetBoolean()))
+            .ToList();
+        Assert.Equal(new[] { ("down", 100f, 760f, true), ("move", 150f, 700f, true), ("move", 200f, 660f, true), ("up", 200f, 660f, false) }, input);
+    }
+
+    [DisplayFact("xdotool")]
+    public void A_real_click_shorter_than_a_frame_is_seen_as_a_press_and_a_release()
+    {
+        var trace = File("pointer.jsonl");
+        var run = WindowRun.Bash($"""
+            dotnet '{WindowRun.GameDll}' --seconds 6 --trace '{trace}' --prefs '{File("prefs.json")}' &
+            game=$!
+            window=$(xdotool search --sync --name '^Sniper$' | head -1)
+            sleep 1
+            xdotool mousemove --window "$window" 270 480
+            sleep 0.3
+            xdotool click 1
+            sleep 0.3
+            xdotool mousedown 1
+            sleep 0.3
+            xdotool mousemove --window "$window" 300 500
+            sleep 0.3
+            xdotool mouseup 1
+            wait $game
+            """);
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        var pointer = WindowRun.Events(trace, "pointer")
+            .Select(e => (e.GetProperty("down").GetBoolean(), e.GetProperty("up").GetBoolean(), e.GetProperty("x").GetSingle(), e.GetProperty("y").GetSingle()))
+            .ToList();
+        Assert.Equal(new[] { (true, true, 270f, 480f), (true, false, 270f, 480f), (false, true, 300f, 460f) }, pointer);
+    }
+}
