@@ -156,8 +156,9 @@ internal sealed class UiPainter : IDisposable
             return;
         }
         Rlgl.CheckRenderBatchLimit(3 * outline.Count);
-        Rlgl.SetTexture(texture);
+        // Begin first: a change of draw mode resets the batch's texture to the default white one.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
         SetColor(color);
         // A radial fan starts at its centre; any other convex outline fans from its first point.
         for (var i = 1; i + 1 < outline.Count; i++)
