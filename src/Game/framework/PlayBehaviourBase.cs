@@ -14,6 +14,9 @@ public abstract class PlayBehaviourBase : Behaviour
     /// <summary>The camera component whose camera is tagged "MainCamera", set when it is created while this root exists.</summary>
     public CameraBehaviour? mainCamera;
 
+    /// <summary>A second camera set on the component in the scene.</summary>
+    public CameraBehaviour? boardCamera;
+
     /// <summary>The UI canvas of the play, under which screens are spawned.</summary>
     public CanvasBehaviour? uiCanvas;
 
