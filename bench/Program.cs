@@ -2,9 +2,17 @@ using BenchmarkDotNet.Running;
 
 namespace Sniper.Bench;
 
-/// <summary>Runs the benchmarks chosen on the command line.</summary>
+/// <summary>Runs the benchmarks chosen on the command line; <c>renderer</c> runs the window renderer comparison instead.</summary>
 public static class Program
 {
     /// <summary>Entry point.</summary>
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "renderer")
+        {
+            return RendererBench.Run(args);
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

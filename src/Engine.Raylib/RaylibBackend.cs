@@ -26,8 +26,11 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     private int frame;
     private bool disposed;
 
-    /// <summary>Opens the window; the picture keeps the given size whatever the window's size. Throws when there is no display (check <see cref="DisplayProbe"/> first).</summary>
-    public RaylibBackend(int width, int height, string title = "Sniper")
+    /// <summary>
+    /// Opens the window; the picture keeps the given size whatever the window's size. Without <paramref name="vsync"/>
+    /// frames are not held to the display's refresh (benchmarks). Throws when there is no display (check <see cref="DisplayProbe"/> first).
+    /// </summary>
+    public RaylibBackend(int width, int height, string title = "Sniper", bool vsync = true)
     {
         if (!DisplayProbe.HasDisplay(out var reason))
         {
@@ -36,7 +39,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         PictureWidth = Math.Max(1, width);
         PictureHeight = Math.Max(1, height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(PictureWidth, PictureHeight, title);
         if (!Raylib.IsWindowReady())
         {

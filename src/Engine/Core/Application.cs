@@ -13,12 +13,15 @@ public sealed class Application : IDisposable
     private bool quitRequested;
     private bool shutDown;
     private readonly System.Diagnostics.Stopwatch realTime = new();
+    private readonly Action guiPass;
 
     /// <summary>Makes the application and makes it current; nothing loads until <see cref="Start"/>.</summary>
     public Application(AppOptions options)
     {
         Current = this;
         Options = options;
+        // Made once: a method group passed each frame would allocate a delegate each frame.
+        guiPass = GuiPass;
         Backend = options.Backend ?? new NullBackend();
         Clock = options.Clock ?? new FixedClock(1.0 / 60);
         Random = new Random(options.Seed);
@@ -154,7 +157,7 @@ public sealed class Application : IDisposable
 
         // 7. Render, then the GUI pass (screen capture happens there, before present).
         Audio.Update();
-        Backend.Render(this, GuiPass);
+        Backend.Render(this, guiPass);
 
         // 8. Deferred destroys, then scene unloads.
         Lifecycle.FlushDestroys();
