@@ -1,0 +1,138 @@
+using System.Numerics;
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>
+/// Shows the working texture of a <see cref="PaintableTexture"/> on the same object as a grid of vertex colours,
+/// one vertex a texel, laid over a pattern of square tiles with darker joints so both the dirt and the cleaned
+/// floor read as a tiled surface. The colours follow the texture whenever it changes.
+/// </summary>
+public sealed class PaintedSurfaceMesh : Behaviour
+{
+    /// <summary>Side of a floor tile in surface units; 0 or less draws no tiles.</summary>
+    public float fTileSize = 1f;
+
+    /// <summary>Brightness of the joints between tiles (1 hides them).</summary>
+    public float fJointShade = 0.8f;
+
+    /// <summary>Brightness of every other tile, for a soft checker (1 hides it).</summary>
+    public float fCheckerShade = 0.93f;
+
+    private PaintableTexture? surface;
+    private Mesh? mesh;
+    private Color[] colors = Array.Empty<Color>();
+    private float[] shade = Array.Empty<float>();
+    private int shownVersion = int.MinValue;
+
+    /// <summary>The grid mesh, once built.</summary>
+    public Mesh? Mesh => mesh;
+
+    /// <summary>Brings the grid up to date with the texture now, whatever the schedule.</summary>
+    public void Refresh()
+    {
+        if (!surface.IsAlive() || mesh is null)
+        {
+            return;
+        }
+        var texture = surface.Texture;
+        var pixels = texture.Pixels;
+        if (pixels is null || colors.Length != texture.Width * texture.Height)
+        {
+            return;
+        }
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var p = i * 4;
+            var s = shade[i] / 255f;
+            colors[i] = new Color(pixels[p] * s, pixels[p + 1] * s, pixels[p + 2] * s);
+        }
+        mesh.MarkChanged();
+        shownVersion = texture.Version;
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        surface = GetComponent<PaintableTexture>();
+        if (!surface.IsAlive())
+        {
+            Log.Warn($"{GameObject.Name}: a painted surface mesh needs a paintable texture on its object");
+            return;
+        }
+        Build(surface);
+        var renderer = GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material ??= new Material("Painted surface");
+        Refresh();
+    }
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (surface.IsAlive() && surface.Texture.Version != shownVersion)
+        {
+            Refresh();
+        }
+    }
+
+    private void Build(PaintableTexture source)
+    {
+        var texture = source.Texture;
+        int w = Math.Max(texture.Width, 2), h = Math.Max(texture.Height, 2);
+        var size = source.SurfaceSize;
+        var vertices = new Vector3[w * h];
+        var normals = new Vector3[w * h];
+        colors = new Color[w * h];
+        shade = new float[w * h];
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var i = y * w + x;
+                var local = new Vector2((float)x / (w - 1) * size.X - size.X / 2, (float)y / (h - 1) * size.Y - size.Y / 2);
+                vertices[i] = new Vector3(local.X, 0, local.Y);
+                normals[i] = Vector3.UnitY;
+                shade[i] = TileShade(local + size / 2, size.X / w);
+            }
+        }
+        var indices = new int[(w - 1) * (h - 1) * 6];
+        var k = 0;
+        for (var y = 0; y + 1 < h; y++)
+        {
+            for (var x = 0; x + 1 < w; x++)
+            {
+                int a = y * w + x, b = (y + 1) * w + x, c = (y + 1) * w + x + 1, d = y * w + x + 1;
+                indices[k++] = a;
+                indices[k++] = b;
+                indices[k++] = c;
+                indices[k++] = a;
+                indices[k++] = c;
+                indices[k++] = d;
+            }
+        }
+        mesh = new Mesh(GameObject.Name + " surface", vertices, indices, normals, colors);
+    }
+
+    // Joints are a texel wide so they stay visible at any texture size.
+    private float TileShade(Vector2 p, float texel)
+    {
+        if (fTileSize <= 0)
+        {
+            return 1;
+        }
+        var tx = p.X / fTileSize;
+        var ty = p.Y / fTileSize;
+        var fx = (tx - MathF.Floor(tx)) * fTileSize;
+        var fy = (ty - MathF.Floor(ty)) * fTileSize;
+        var half = texel * 0.5f;
+        if (fx < half || fx > fTileSize - half || fy < half || fy > fTileSize - half)
+        {
+            return fJointShade;
+        }
+        var odd = ((int)MathF.Floor(tx) + (int)MathF.Floor(ty)) % 2 != 0;
+        return odd ? fCheckerShade : 1;
+    }
+}
