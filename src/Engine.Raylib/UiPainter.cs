@@ -156,7 +156,9 @@ internal sealed class UiPainter : IDisposable
             return;
         }
         Rlgl.CheckRenderBatchLimit(3 * outline.Count);
-        // Begin first: a change of draw mode resets the batch's texture to the default white one.
+        // Binding opens a draw for the texture, but that draw may carry a stale mode; Begin then sets the mode and
+        // resets the texture to the default white one, so the texture is bound again into the still empty draw.
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture);
         SetColor(color);
