@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Sniper.Engine;
 
@@ -26,6 +27,9 @@ public class CameraBehaviour : TransformBehaviour
 
     /// <summary>The wrapped camera, or none.</summary>
     public Camera? Camera => camera;
+
+    /// <summary>True for a live facade whose camera is live: one that points can be converted through.</summary>
+    public static bool HasCamera([NotNullWhen(true)] CameraBehaviour? facade) => facade.IsAlive() && facade.camera.IsAlive();
 
     /// <summary>Finds the camera and the companions already present; a camera tagged "MainCamera" registers with the play root.</summary>
     protected override void OnCreate()
