@@ -5,19 +5,14 @@ using static Sniper.ShapeDistance;
 namespace Sniper;
 
 /// <summary>
-/// The pictures of the UI, painted in code: white shapes that images tint with their colour, and the coin in
-/// its own gold. Panels and buttons are sliced at <see cref="PanelBorder"/> and <see cref="PillBorder"/>.
+/// The pictures of the UI that are more than a plain shape, painted in code: white icons that images tint with
+/// their colour, a raised button face, and the coin in its own gold.
 /// </summary>
 internal static class UiArt
 {
-    public const int PanelBorder = 24;
-    public const int PillBorder = 32;
+    private const int PillBorder = 32;
 
     private static readonly Color Ink = Color.White;
-
-    public static Texture Panel() => new SpritePainter(64, 64, "Panel")
-        .Paint(RoundedBox(new Vector2(32), new Vector2(32), PanelBorder), Ink)
-        .Finish();
 
     /// <summary>A panel with a soft edge and a lighter top, for buttons that should read as raised.</summary>
     public static Texture Pill()
@@ -28,14 +23,6 @@ internal static class UiArt
             .PaintGradient(RoundedBox(p.Center + new Vector2(0, 3), new Vector2(64, 29), PillBorder - 3), new Color(0.93f, 0.93f, 0.93f), Ink)
             .Finish();
     }
-
-    public static Texture Circle() => new SpritePainter(128, 128, "Circle")
-        .Paint(ShapeDistance.Circle(new Vector2(64), 64), Ink)
-        .Finish();
-
-    public static Texture RingShape() => new SpritePainter(128, 128, "Ring")
-        .Paint(Ring(new Vector2(64), 58, 10), Ink)
-        .Finish();
 
     /// <summary>A gold coin: a yellow disc with a darker rim, a raised inner face and a highlight.</summary>
     public static Texture Coin()

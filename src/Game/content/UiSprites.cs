@@ -4,7 +4,7 @@ namespace Sniper;
 
 /// <summary>
 /// Resource paths of the UI's pictures and the grey material, and their registration. The pictures are white
-/// (images tint them with their colour) except the coin, which is gold.
+/// (images tint them with their colour) except the button face, which is shaded, and the coin, which is gold.
 /// </summary>
 public static class UiSprites
 {
@@ -34,10 +34,7 @@ public static class UiSprites
 
     private static readonly (string Path, Func<Texture> Paint)[] Pictures =
     {
-        (Panel, UiArt.Panel),
         (Pill, UiArt.Pill),
-        (Circle, UiArt.Circle),
-        (Ring, UiArt.RingShape),
         (Coin, UiArt.Coin),
         (IconFolder + "Close", UiArt.Close),
         (IconFolder + "Crosshair", UiArt.Crosshair),
@@ -63,6 +60,10 @@ public static class UiSprites
     /// <summary>Registers every picture (painted on first use) and the grey material.</summary>
     public static void Register(ResourceRegistry registry)
     {
+        // Plain shapes stay sharp at any size when the window draws them itself.
+        registry.Register(Panel, () => Sprite.RoundedRect(36, "Panel"));
+        registry.Register(Circle, () => Sprite.Circle("Circle"));
+        registry.Register(Ring, () => Sprite.FromShape(SpriteShape.Ring, "Ring", thickness: 10));
         foreach (var (path, paint) in Pictures)
         {
             var name = path[(path.LastIndexOf('/') + 1)..];
