@@ -14,6 +14,7 @@ public static class GameContent
         DemoScene.Register(resources);
         WeaponTemplates.Register(resources);
         SoundClips.Register(resources);
+        UiContent.Register(resources);
     }
 
     /// <summary>Runs once the application exists, before its first frame (autoplay attaches here).</summary>
