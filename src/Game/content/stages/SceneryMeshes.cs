@@ -160,6 +160,33 @@ internal static class SceneryMeshes
         return b.ToMesh("Tree");
     }
 
+    /// <summary>A cloud: a cluster of flattened white puffs, flat-bottomed.</summary>
+    public static Mesh Cloud(int seed)
+    {
+        var b = new MeshBuilder();
+        var puff = MeshShapes.CreateSphere(0.5f, 10, 6);
+        var rng = new Random(seed);
+        var puffs = 4 + rng.Next(3);
+        for (var i = 0; i < puffs; i++)
+        {
+            var x = (i - (puffs - 1) / 2f) * 13f + (float)rng.NextDouble() * 5f;
+            var size = 18f + (float)rng.NextDouble() * 14f - MathF.Abs(i - (puffs - 1) / 2f) * 4f;
+            b.Add(puff, new Vector3(x, size * 0.2f, (float)rng.NextDouble() * 6f), Quaternion.Identity, new Vector3(size, size * 0.55f, size * 0.8f),
+                i % 2 == 0 ? new Color(1f, 1f, 1f) : new Color(0.95f, 0.96f, 0.98f));
+        }
+        return b.ToMesh("Cloud");
+    }
+
+    /// <summary>A boulder: a few squashed, faceted lumps.</summary>
+    public static Mesh Rock(float size, Color color)
+    {
+        var b = new MeshBuilder();
+        var lump = MeshShapes.CreateSphere(0.5f, 6, 4);
+        b.Add(lump, new Vector3(0, size * 0.3f, 0), Rotation3.Euler(0, 20, 8), new Vector3(size, size * 0.75f, size * 0.85f), color);
+        b.Add(lump, new Vector3(size * 0.45f, size * 0.18f, -size * 0.15f), Rotation3.Euler(0, 50, -10), new Vector3(size * 0.6f, size * 0.45f, size * 0.55f), PaletteShade(color, 0.88f));
+        return b.ToMesh("Rock");
+    }
+
     /// <summary>A far hill: a flattened, faceted dome.</summary>
     public static Mesh Hill(Vector3 size, Color color) =>
         Tinted(MeshShapes.CreateSphere(0.5f, 10, 5), new Vector3(0, 0, 0), size, color, "Hill");

@@ -86,6 +86,10 @@ internal static class StageKit
         return go;
     }
 
+    /// <summary>A boulder that stops shots.</summary>
+    public static GameObject Rock(Vector3 position, float size, Color? color = null, float yaw = 0) =>
+        Solid("Rock", SceneryMeshes.Rock(size, color ?? new Color(0.62f, 0.58f, 0.54f)), position, yaw, new Vector3(size, size * 0.6f, size * 0.8f));
+
     /// <summary>The ground: a flat, lit surface on "Field", its top at y = 0.</summary>
     public static GameObject Ground(Vector2 size, Color color, Vector3? centre = null)
     {
@@ -104,15 +108,27 @@ internal static class StageKit
     /// <summary>A far hill that nothing reaches.</summary>
     public static GameObject Hill(Vector3 position, Vector3 size, Color color) => Prop("Hill", SceneryMeshes.Hill(size, color), position);
 
+    /// <summary>A few clouds high over the far side of the stage, placed the same way on every run.</summary>
+    public static void Clouds(int seed, int count = 6)
+    {
+        var rng = new Random(seed);
+        for (var i = 0; i < count; i++)
+        {
+            var x = -320 + 640 * (i + (float)rng.NextDouble() * 0.6f) / count;
+            var position = new Vector3(x, 95 + (float)rng.NextDouble() * 90, 320 + (float)rng.NextDouble() * 240);
+            Prop("Cloud", SceneryMeshes.Cloud(seed * 31 + i), position, (float)rng.NextDouble() * 40 - 20);
+        }
+    }
+
     /// <summary>The sun: soft, warm light from the upper left behind the player, with a cool ambient.</summary>
-    public static GameObject Sun(Vector3 euler, float intensity = 1f)
+    public static GameObject Sun(Vector3 euler, float intensity = 0.78f)
     {
         var go = new GameObject("Sun");
         go.Transform.LocalRotation = Rotation3.Euler(euler);
         var light = go.AddComponent<DirectionalLight>();
         light.Color = new Color(1f, 0.96f, 0.88f);
         light.Intensity = intensity;
-        light.Ambient = new Color(0.46f, 0.50f, 0.58f);
+        light.Ambient = new Color(0.42f, 0.45f, 0.52f);
         return go;
     }
 

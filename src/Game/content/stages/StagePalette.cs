@@ -47,8 +47,8 @@ internal static class StagePalette
     public static readonly Color Asphalt = new(0.45f, 0.46f, 0.50f);
     public static readonly Color Grass = new(0.52f, 0.74f, 0.36f);
     public static readonly Color GrassDark = new(0.42f, 0.64f, 0.30f);
-    public static readonly Color Sand = new(0.93f, 0.82f, 0.60f);
-    public static readonly Color SandDark = new(0.86f, 0.72f, 0.50f);
+    public static readonly Color Sand = new(0.92f, 0.77f, 0.52f);
+    public static readonly Color SandDark = new(0.82f, 0.64f, 0.42f);
     public static readonly Color Leaves = new(0.36f, 0.66f, 0.32f);
     public static readonly Color LeavesLight = new(0.50f, 0.78f, 0.38f);
     public static readonly Color Trunk = new(0.50f, 0.34f, 0.22f);
