@@ -155,22 +155,13 @@ internal sealed class UiPainter : IDisposable
         {
             return;
         }
-        Rlgl.CheckRenderBatchLimit(3 * outline.Count);
-        // Binding opens a draw for the texture, but that draw may carry a stale mode; Begin then sets the mode and
-        // resets the texture to the default white one, so the texture is bound again into the still empty draw.
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture);
-        SetColor(color);
+        Begin(texture, color, outline.Count);
         // A radial fan starts at its centre; any other convex outline fans from its first point.
         for (var i = 1; i + 1 < outline.Count; i++)
         {
-            Vertex(c, outline[0]);
-            Vertex(c, outline[i]);
-            Vertex(c, outline[i + 1]);
+            Triangle(c, outline[0], outline[i], outline[i + 1]);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        End();
     }
 
     /// <summary>An elliptic ring, or the part of it a radial fill shows.</summary>
@@ -186,24 +177,16 @@ internal sealed class UiPainter : IDisposable
             sweep = 360f * Maths.Clamp01(c.FillAmount) * (c.FillClockwise ? -1 : 1);
         }
         var segments = UiShapes.Segments(c.Rect.Width, c.Rect.Height, MathF.Abs(sweep));
-        Rlgl.CheckRenderBatchLimit(6 * segments);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        SetColor(color);
+        Begin(Rlgl.GetTextureIdDefault(), color, 2 * segments);
         for (var i = 0; i < segments; i++)
         {
             var a0 = (start + sweep * i / segments) * MathF.PI / 180f;
             var a1 = (start + sweep * (i + 1) / segments) * MathF.PI / 180f;
             Vector2 O(float a, float r) => new(0.5f + 0.5f * r * MathF.Cos(a), 0.5f + 0.5f * r * MathF.Sin(a));
-            Vertex(c, O(a0, 1));
-            Vertex(c, O(a1, 1));
-            Vertex(c, O(a1, inner));
-            Vertex(c, O(a0, 1));
-            Vertex(c, O(a1, inner));
-            Vertex(c, O(a0, inner));
+            Triangle(c, O(a0, 1), O(a1, 1), O(a1, inner));
+            Triangle(c, O(a0, 1), O(a1, inner), O(a0, inner));
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        End();
     }
 
     private void Bar(in UiDrawCommand c, Color color, Vector2 min, Vector2 max) =>
@@ -220,24 +203,38 @@ internal sealed class UiPainter : IDisposable
 
     private void Quad(in UiDrawCommand c, Color color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
     {
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        SetColor(color);
-        Vertex(c, p0);
-        Vertex(c, p1);
-        Vertex(c, p2);
-        Vertex(c, p0);
-        Vertex(c, p2);
-        Vertex(c, p3);
+        Begin(Rlgl.GetTextureIdDefault(), color, 2);
+        Triangle(c, p0, p1, p2);
+        Triangle(c, p0, p2, p3);
+        End();
+    }
+
+    /// <summary>
+    /// Starts a run of triangles. The window library's batch draws its own 2D (text included) as quads; a texture
+    /// change opens a new batch entry in quad mode, and a change of mode drops the texture, so a triangle mode cannot
+    /// keep both. Every triangle therefore goes in as a quad whose last corner repeats.
+    /// </summary>
+    private static void Begin(uint texture, Color color, int triangles)
+    {
+        Rlgl.CheckRenderBatchLimit(4 * triangles);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        var (r, g, b, a) = color.ToBytes();
+        Rlgl.Color4ub(r, g, b, a);
+    }
+
+    private static void End()
+    {
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void SetColor(Color color)
+    private void Triangle(in UiDrawCommand c, Vector2 a, Vector2 b, Vector2 d)
     {
-        var (r, g, b, a) = color.ToBytes();
-        Rlgl.Color4ub(r, g, b, a);
+        Vertex(c, a);
+        Vertex(c, b);
+        Vertex(c, d);
+        Vertex(c, d);
     }
 
     /// <summary>One vertex: a unit-square point placed in the rectangle, turned about the pivot, textured from the UV rectangle.</summary>
