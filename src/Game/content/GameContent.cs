@@ -6,12 +6,12 @@ namespace Sniper;
 public static class GameContent
 {
     /// <summary>The scenes by build index; index 0 loads at start.</summary>
-    public static IReadOnlyList<SceneBuilder> Scenes(LaunchOptions options) => new[] { new SceneBuilder("Demo", DemoScene.Build) };
+    public static IReadOnlyList<SceneBuilder> Scenes(LaunchOptions options) => FlowScenes.BuildList(PlaceholderStageScenes.All());
 
     /// <summary>Registers templates, materials, clips and data before the first scene loads.</summary>
     public static void Register(ResourceRegistry resources, LaunchOptions options)
     {
-        DemoScene.Register(resources);
+        FlowTemplates.Register(resources);
         WeaponTemplates.Register(resources);
         SoundClips.Register(resources);
         UiContent.Register(resources);

@@ -61,6 +61,21 @@ public abstract class ApplicationBehaviourBase : Behaviour
             return;
         }
         started = true;
+        var game = Game;
+        if (!game.IsAlive())
+        {
+            Log.Warn("Start-up: the application root has no game object");
+            return;
+        }
+        if (GameBehaviour.nMode == PlayMode.CHALLENGE)
+        {
+            game.ChallengeLoad(-1);
+        }
+        else
+        {
+            game.StageLoad();
+        }
+        game.Startup();
     }
 
     /// <summary>Calls the handler once the wait object (a scene operation, for one) completes; without a wait object nothing happens.</summary>

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>The build list's fixed scenes: start-up with the loader, the UI scene with the play canvas, and the main scene.</summary>
+public static class FlowScenes
+{
+    /// <summary>Build index 0: the loader.</summary>
+    public static SceneBuilder Startup { get; } = new("Startup", _ =>
+    {
+        var loader = new GameObject("Loader");
+        loader.AddComponent<Loader>();
+    });
+
+    /// <summary>Build index 1: the play canvas that screens open under.</summary>
+    public static SceneBuilder MainUi { get; } = new("MainUI", _ =>
+    {
+        var canvas = new GameObject("Canvas", ui: true) { Layer = Layers.UI };
+        var engineCanvas = canvas.AddComponent<Canvas>();
+        engineCanvas.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        engineCanvas.ReferenceResolution = new Vector2(1080, 1920);
+        canvas.AddComponent<GraphicRaycaster>();
+        canvas.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.UI;
+        var listener = new GameObject("InterfaceEventListener", ui: true) { Layer = Layers.UI };
+        listener.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+        listener.AddComponent<InterfaceEventListener>();
+    });
+
+    /// <summary>Build index 2: what stays behind every stage.</summary>
+    public static SceneBuilder Main { get; } = new("Main", _ => new GameObject("Main"));
+
+    /// <summary>The whole build list: the fixed scenes, then the stage scenes from build index 3.</summary>
+    public static List<SceneBuilder> BuildList(IEnumerable<SceneBuilder> stages)
+    {
+        var list = new List<SceneBuilder> { Startup, MainUi, Main };
+        list.AddRange(stages);
+        return list;
+    }
+}

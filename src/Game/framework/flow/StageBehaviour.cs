@@ -1,0 +1,181 @@
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>
+/// The stage's single instance: resets the result screens and shows tap-to-start when the stage scene comes up,
+/// switches the HUD into play on start, counts play time, and opens the clear or failed screen at the end.
+/// Once the stage has cleared or failed it cannot be started again.
+/// </summary>
+public class StageBehaviour : FrameworkBehaviour
+{
+    /// <summary>The current stage component.</summary>
+    protected static StageBehaviour? instance;
+
+    /// <summary>The stage is being played.</summary>
+    protected bool playing;
+
+    private bool ready;
+    private bool ended;
+    private float createdTime;
+    private float playTime;
+    private int score;
+
+    /// <summary>The current stage component, or none.</summary>
+    public static StageBehaviour? Get() => instance;
+
+    /// <summary>True once <see cref="Clear"/> or <see cref="Failed"/> has run.</summary>
+    public bool IsEnded => ended;
+
+    /// <summary>Game seconds since this component was created.</summary>
+    public float Since() => Engine.Time.Total - createdTime;
+
+    /// <summary>Game seconds spent playing.</summary>
+    public float GetTime() => playTime;
+
+    /// <summary>Game seconds spent playing.</summary>
+    public float GetPlayTime() => playTime;
+
+    /// <summary>Becomes the current stage and notes the creation time, once.</summary>
+    protected override void OnCreate()
+    {
+        if (cachedTransform is not null)
+        {
+            return;
+        }
+        instance = this;
+        base.OnCreate();
+        createdTime = Engine.Time.Total;
+    }
+
+    /// <summary>Called once the stage scene is loaded and active.</summary>
+    public virtual void Startup()
+    {
+    }
+
+    /// <summary>Called by the player controller's reset.</summary>
+    public virtual void Reset()
+    {
+    }
+
+    /// <summary>Adds an amount to the score.</summary>
+    public virtual void Score(int amount) => score += amount;
+
+    /// <summary>True once <see cref="Ready"/> ran.</summary>
+    public virtual bool IsReady() => ready;
+
+    /// <summary>False in the base stage.</summary>
+    public virtual bool IsClear() => false;
+
+    /// <summary>The stage's default time limit in seconds.</summary>
+    public virtual float GetDefaultTime() => 30;
+
+    /// <summary>Nothing in the base stage.</summary>
+    public virtual void NoteComplete()
+    {
+    }
+
+    /// <summary>The sum of the scored amounts.</summary>
+    public virtual int GetScore() => score;
+
+    /// <summary>Starts play: shows the play screen, hides the level label and the wallet. Does nothing once the stage has ended.</summary>
+    public void OnStart()
+    {
+        if (ended)
+        {
+            return;
+        }
+        OnStartPlay();
+    }
+
+    /// <summary>Marks the stage ready.</summary>
+    public virtual void Ready() => ready = true;
+
+    /// <summary>True while the stage is being played.</summary>
+    public virtual bool IsPlay() => playing;
+
+    /// <summary>Ends play and opens the clear screen after a delay in game seconds.</summary>
+    public virtual void Clear(float delay)
+    {
+        if (!ended)
+        {
+            ended = true;
+            Trace.Emit("stage-cleared", ("index", GameBehaviour.stageIndex), ("score", score), ("playTime", playTime));
+        }
+        ViewClear.ON(delay);
+        playing = false;
+        OnClear();
+    }
+
+    /// <summary>The weapon statistics of this stage; none in the base.</summary>
+    public virtual tagBulletStatic? GetBulletBallance() => null;
+
+    /// <summary>Opens the failed screen after a delay in game seconds; play time keeps counting.</summary>
+    public virtual void Failed(float delay)
+    {
+        if (!ended)
+        {
+            ended = true;
+            Trace.Emit("stage-failed", ("index", GameBehaviour.stageIndex), ("score", score), ("playTime", playTime));
+        }
+        ViewFailed.ON(delay);
+    }
+
+    /// <summary>Starts play, as <see cref="OnStart"/>.</summary>
+    public virtual void Play() => OnStart();
+
+    /// <summary>Runs when the stage clears.</summary>
+    public virtual void OnClear()
+    {
+    }
+
+    /// <summary>The start of play; overrides call the base first. Not reached once the stage has ended.</summary>
+    protected virtual void OnStartPlay()
+    {
+        InterfaceEventListener.Play(true);
+        InterfaceEventListener.Level(false);
+        Wallet.OFF();
+        playing = true;
+    }
+
+    /// <summary>Resets the player, closes the result screens, opens tap-to-start and refreshes the level labels.</summary>
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        var player = PlayerController.instance;
+        if (player.IsAlive())
+        {
+            player.Reset();
+        }
+        ViewClear.OFF();
+        ViewFailed.OFF();
+        ViewFinish.OFF();
+        ViewTabToStart.ON();
+        InterfaceEventListener.Level(true);
+        var labels = StageLevel.Levels;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (labels[i].IsAlive())
+            {
+                labels[i].Refresh();
+            }
+        }
+    }
+
+    /// <summary>Counts play time.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (IsPlay())
+        {
+            playTime += Engine.Time.Delta;
+        }
+    }
+
+    /// <summary>Stops being the current stage.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        SingleInstance.Release(ref instance, this);
+    }
+}

@@ -1,0 +1,100 @@
+using Sniper.Engine;
+using Velmora.Standard;
+
+namespace Sniper.Tests.Flow;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void Boot_loads_startup_ui_main_then_the_saved_stage_and_starts_it_once()
+    {
+        using var f = new FlowFixture(savedStageIndex: 7);
+        f.BootToStage();
+
+        var stageScene = 7 % PlaceholderStageScenes.Count + 3;
+        Assert.Equal(new[] { 0, 1, 2, stageScene }, f.LoadedScenes);
+        Assert.Equal(1, f.Count("stage-started"));
+        Assert.Equal(new[] { stageScene }, f.StageScenesLoaded());
+        Assert.Equal(7, GameBehaviour.stageIndex);
+        Assert.True(InputGate.isEnabled);
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(stageScene, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(PlaceholderStageScenes.Count, Prefs.GetInt("EndStage"));
+    }
+
+    [Fact]
+    public void Boot_finds_services_canvas_and_layer_and_runs_the_startup_step_once()
+    {
+        using var f = new FlowFixture();
+        f.BootToStage();
+
+        var root = ApplicationBehaviourBase.This!;
+        Assert.True(root.Game.IsAlive());
+        Assert.True(root.Time.IsAlive());
+        Assert.True(root.Phase.IsAlive());
+        Assert.True(PlayBehaviourBase.This!.uiCanvas.IsAlive());
+        Assert.Equal("Scene", PlayBehaviourBase.This.layerScene!.GameObject.Name);
+        Assert.Null(GameObject.Find("Loader"));
+        Assert.NotNull(GameObject.Find("Thirdparts"));
+        Assert.NotNull(FingerTable.fingers);
+
+        root.funcStartup(null, null);
+        f.Test.Frames(30);
+        Assert.Equal(1, f.Count("stage-started"));
+        Assert.Equal(new[] { 3 }, f.StageScenesLoaded());
+    }
+
+    [Fact]
+    public void A_second_loader_removes_itself_when_the_root_exists()
+    {
+        using var f = new FlowFixture();
+        f.BootToStage();
+        var second = new GameObject("Loader2");
+        second.AddComponent<Loader>();
+        f.Test.Frames(2);
+
+        Assert.False(second.IsAlive());
+        Assert.Single(GameObject.FindAll<ApplicationBehaviour>());
+    }
+
+    [Fact]
+    public void Quit_saves_the_offline_time()
+    {
+        using var f = new FlowFixture();
+        f.BootToStage();
+        f.Test.App.Shutdown();
+
+        Assert.True(DateTime.TryParse(Prefs.GetString("OfflineTime"), out _));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_saved_vibration_switch_reaches_the_library(int notVibration, bool expected)
+    {
+        using var f = new FlowFixture(saved: new Dictionary<string, int> { ["NotVibration"] = notVibration, ["UseVibrate"] = expected ? 0 : 1 });
+        f.BootToStage();
+
+        Assert.Equal(expected, DeviceManager.UseVibrate);
+    }
+
+    [Fact]
+    public void The_logo_stays_until_the_game_object_removes_it()
+    {
+        var startup = new SceneBuilder("Startup", scene =>
+        {
+            new GameObject("Logo").AddComponent<LogoScreen>();
+            FlowScenes.Startup.Build(scene);
+        });
+        var scenes = FlowScenes.BuildList(PlaceholderStageScenes.All());
+        scenes[0] = startup;
+        using var f = new FlowFixture(scenes: scenes);
+        var logo = GameObject.FindFirst<LogoScreen>()!;
+        Assert.Equal(9999f, logo.showTime);
+        Assert.True(LogoScreen.Active);
+
+        f.BootToStage();
+        Assert.False(logo.IsAlive());
+        Assert.Null(LogoScreen.Instance);
+    }
+}
