@@ -71,11 +71,11 @@ public sealed class WindowTests : IDisposable
     }
 
     [DisplayFact("xdotool")]
-    public void A_real_click_shorter_than_a_frame_is_seen_as_a_press_and_a_release()
+    public void Real_clicks_shorter_than_a_frame_count_and_land_on_picture_pixels_in_a_letterboxed_window()
     {
         var trace = File("pointer.jsonl");
         var run = WindowRun.Bash($"""
-            dotnet '{WindowRun.GameDll}' --seconds 6 --trace '{trace}' --prefs '{File("prefs.json")}' &
+            dotnet '{WindowRun.GameDll}' --seconds 7 --trace '{trace}' --prefs '{File("prefs.json")}' &
             game=$!
             window=$(xdotool search --sync --name '^Sniper$' | head -1)
             sleep 1
@@ -88,6 +88,12 @@ public sealed class WindowTests : IDisposable
             xdotool mousemove --window "$window" 300 500
             sleep 0.3
             xdotool mouseup 1
+            sleep 0.3
+            xdotool windowsize "$window" 1080 960
+            sleep 0.5
+            xdotool mousemove --window "$window" 540 240
+            sleep 0.3
+            xdotool click 1
             wait $game
             """);
 
@@ -95,6 +101,7 @@ public sealed class WindowTests : IDisposable
         var pointer = WindowRun.Events(trace, "pointer")
             .Select(e => (e.GetProperty("down").GetBoolean(), e.GetProperty("up").GetBoolean(), e.GetProperty("x").GetSingle(), e.GetProperty("y").GetSingle()))
             .ToList();
-        Assert.Equal(new[] { (true, true, 270f, 480f), (true, false, 270f, 480f), (false, true, 300f, 460f) }, pointer);
+        // The widened window puts the picture between bars 270 pixels wide.
+        Assert.Equal(new[] { (true, true, 270f, 480f), (true, false, 270f, 480f), (false, true, 300f, 460f), (true, true, 270f, 720f) }, pointer);
     }
 }
