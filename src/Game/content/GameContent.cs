@@ -15,6 +15,7 @@ public static class GameContent
         WeaponTemplates.Register(resources);
         SoundClips.Register(resources);
         UiContent.Register(resources);
+        ScreenTemplates.Register(resources);
     }
 
     /// <summary>Runs once the application exists, before its first frame (autoplay attaches here).</summary>

@@ -1,31 +1,57 @@
+using System.Globalization;
 using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>A level label: "LEVEL " and the level number.</summary>
-public sealed class StageLevel : FrameworkBehaviour
+/// <summary>A level caption: "LEVEL " and the level number; every live one is in <see cref="Levels"/> so a stage start refreshes them all.</summary>
+public sealed class StageLevel : RectTransformBehaviour
 {
-    /// <summary>The live level labels.</summary>
+    /// <summary>Every live level label, in creation order.</summary>
     public static readonly List<StageLevel> Levels = new();
 
-    /// <summary>What the label shows now.</summary>
+    /// <summary>The text that shows the caption: the first label on the object or its active children, found at creation.</summary>
+    public Label? m_text;
+
+    /// <summary>The caption last written, also for a label without a text to show it.</summary>
     public string Text { get; private set; } = "";
 
-    /// <summary>Writes the current level.</summary>
-    public void Refresh() =>
-        Text = GameBehaviour.IsTutorial() ? "TUTORIAL" : "LEVEL " + GameBehaviour.GetCombineLevelNumber(false);
+    /// <summary>The standard caption for the current stage.</summary>
+    public static string Caption() => GameBehaviour.IsTutorial()
+        ? "TUTORIAL"
+        : "LEVEL " + GameBehaviour.GetCombineLevelNumber(false).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Joins the live labels.</summary>
+    /// <summary>Writes the standard caption.</summary>
+    public void Refresh() => Set(Caption());
+
+    /// <summary>Writes a text into the caption; a label without a text only remembers it.</summary>
+    public void Set(string text)
+    {
+        Text = text;
+        if (m_text.IsAlive())
+        {
+            m_text.Text = text;
+        }
+    }
+
+    /// <inheritdoc />
     protected override void OnCreate()
     {
         base.OnCreate();
+        m_text ??= GetComponentInChildren<Label>();
         if (!Levels.Contains(this))
         {
             Levels.Add(this);
         }
     }
 
-    /// <summary>Leaves the live labels.</summary>
+    /// <inheritdoc />
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Refresh();
+    }
+
+    /// <inheritdoc />
     protected override void OnDestroyed()
     {
         base.OnDestroyed();

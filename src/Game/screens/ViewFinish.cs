@@ -1,8 +1,143 @@
+using Sniper.Engine;
+
 namespace Sniper;
 
-/// <summary>The finish screen.</summary>
-public sealed class ViewFinish : FrameworkBehaviour
+/// <summary>
+/// The finish screen: counts the stage's score up in its label, hands the score to the multiplier bar it carries,
+/// and holds the step to the next stage that its buttons start. A disabled finish screen means that step has begun.
+/// </summary>
+public sealed class ViewFinish : SingleView<ViewFinish>
 {
-    /// <summary>Closes the finish screen when it exists.</summary>
-    public static void OFF() => ResultScreens.Close<ViewFinish>();
+    /// <summary>The screen resource's name.</summary>
+    public const string ResourceName = "Finish";
+
+    /// <summary>How long the count-up runs, in seconds of game time.</summary>
+    public const float CountDuration = 1;
+
+    private int shownValue = int.MinValue;
+
+    /// <summary>The score text that counts up.</summary>
+    public Label? m_score;
+
+    /// <summary>Seconds left before the count-up begins.</summary>
+    public float countDelay = 0.5f;
+
+    /// <summary>Elapsed share of the count-up, 0 to 1.</summary>
+    public float countProgress;
+
+    /// <inheritdoc />
+    protected override string ScreenName => ResourceName;
+
+    /// <summary>Opens the screen now when none is up (cancelling queued openings), or queues an opening after a positive delay.</summary>
+    public static void ON(float delay)
+    {
+        if (delay > 0)
+        {
+            Defer.Post(OpenDeferred, delay, 0);
+            return;
+        }
+        if (Get() is not null)
+        {
+            return;
+        }
+        Defer.Cancel(OpenDeferred, null, null);
+        UiSpawner.Spawn(ResourceName);
+    }
+
+    /// <summary>Closes the live finish screen; queued openings are left alone.</summary>
+    public static void OFF() => ReleaseLive();
+
+    /// <summary>Deferred opener.</summary>
+    public static void OpenDeferred(object? wParam, object? lParam) => ON(0);
+
+    /// <summary>The count-up's value for a stage score at a share of the count-up: the eased share of the score, the exact score at the end.</summary>
+    public static int CountValue(int score, float progress)
+    {
+        if (progress >= 1)
+        {
+            return score;
+        }
+        var t = Maths.Clamp01(MathF.Sin(progress * MathF.PI / 2));
+        return (int)(score * t);
+    }
+
+    /// <summary>The count-up's text: <see cref="CountValue"/> grouped in thousands.</summary>
+    public static string CountText(int score, float progress) => GameUtil.FormatThousands(CountValue(score, progress));
+
+    /// <summary>Marks the move to the next stage as begun: the screen stops counting and taking input, and its buttons turn grey.</summary>
+    public void Lock()
+    {
+        Enabled = false;
+        foreach (var button in GameObject.GetComponentsInChildren<ButtonBehaviour>())
+        {
+            if (button is FinishRouletteButton or ButtonNextStage)
+            {
+                button.Grayscale(true);
+            }
+        }
+    }
+
+    /// <summary>Deferred handler: the move to the next stage.</summary>
+    public void funcNextStage(object? wParam, object? lParam) => NextStageNow();
+
+    /// <summary>Asks the game service for the next stage; nothing without one.</summary>
+    public static void NextStageNow()
+    {
+        var game = ApplicationBehaviourBase.This?.Game;
+        if (game.IsAlive())
+        {
+            game.NextStage(false);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        var first = cachedObject is null;
+        base.OnCreate();
+        if (!first)
+        {
+            return;
+        }
+        var bar = GetComponentInChildren<FinishRoulette>();
+        if (bar.IsAlive())
+        {
+            bar.Score(StageScore());
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        InterfaceEventListener.Play(false);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (countDelay > 0)
+        {
+            countDelay -= Time.Delta;
+            return;
+        }
+        if (countProgress >= 1 || !m_score.IsAlive())
+        {
+            return;
+        }
+        countProgress += Time.Delta;
+        var value = CountValue(StageScore(), countProgress);
+        if (value != shownValue)
+        {
+            shownValue = value;
+            m_score.Text = GameUtil.FormatThousands(value);
+        }
+    }
+
+    private static int StageScore()
+    {
+        var stage = StageBehaviour.Get();
+        return stage.IsAlive() ? stage.GetScore() : 0;
+    }
 }

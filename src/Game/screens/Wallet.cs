@@ -1,17 +1,46 @@
+using System.Numerics;
 using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>The wallet panel.</summary>
-public sealed class Wallet : FrameworkBehaviour
+/// <summary>The wallet panel: where every reward's coins fly. Hidden while a stage is played; hiding keeps it the single instance.</summary>
+public sealed class Wallet : SingleView<Wallet>
 {
-    /// <summary>Hides the wallet panel when there is one.</summary>
-    public static void OFF()
+    /// <summary>The screen resource's name.</summary>
+    public const string ResourceName = "Wallet";
+
+    /// <inheritdoc />
+    protected override string ScreenName => ResourceName;
+
+    /// <inheritdoc />
+    protected override bool TracesVisibility => true;
+
+    /// <summary>Shows the wallet over its siblings, or opens the screen when there is none.</summary>
+    public static void ON()
     {
-        var wallet = GameObject.FindFirst<Wallet>();
-        if (wallet.IsAlive())
+        var wallet = Get();
+        if (wallet is null)
         {
-            wallet.GameObject.SetActive(false);
+            UiSpawner.Spawn(ResourceName);
+            return;
         }
+        GameUtil.Show(wallet.GameObject);
+        wallet.GameObject.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>Hides the wallet.</summary>
+    public static void OFF() => GameUtil.Hide(Get()?.GameObject);
+
+    /// <summary>The panel's world position, where coins land (also while it is hidden).</summary>
+    public Vector3 GetPosition()
+    {
+        var t = GameObject.Transform;
+        if (t is RectTransform rect)
+        {
+            // Reading the corners lays the panel out first, so the position is where it is drawn this frame.
+            Span<Vector3> corners = stackalloc Vector3[4];
+            rect.GetWorldCorners(corners);
+        }
+        return t.Position;
     }
 }

@@ -22,9 +22,7 @@ public static class FlowScenes
         engineCanvas.ReferenceResolution = new Vector2(1080, 1920);
         canvas.AddComponent<GraphicRaycaster>();
         canvas.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.UI;
-        var listener = new GameObject("InterfaceEventListener", ui: true) { Layer = Layers.UI };
-        listener.Transform.SetParent(canvas.Transform, keepWorldPose: false);
-        listener.AddComponent<InterfaceEventListener>();
+        ScreenHud.Build(canvas);
     });
 
     /// <summary>Build index 2: what stays behind every stage.</summary>

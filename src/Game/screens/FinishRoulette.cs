@@ -1,0 +1,155 @@
+using System.Numerics;
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>
+/// The finish screen's multiplier bar: sections with multipliers tile the pin's swing, and the label shows the
+/// stage score times the multiplier under the pin. <see cref="Take"/> pays that amount as coins and stops the bar.
+/// </summary>
+public sealed class FinishRoulette : ButtonBehaviour
+{
+    private static FinishRoulette? instance;
+
+    private int shownAmount = -1;
+
+    /// <summary>The active sections found among the bar's children at creation, in hierarchy order.</summary>
+    public readonly List<FinishRouletteSection> sections = new();
+
+    /// <summary>The section last found under the pin; none until one is found.</summary>
+    public FinishRouletteSection? currentSection;
+
+    /// <summary>The pin, found among the bar's children at creation.</summary>
+    public FinishRoulettePin? pin;
+
+    /// <summary>The label showing the amount to claim.</summary>
+    public Label? m_value;
+
+    /// <summary>The stage score to multiply.</summary>
+    public int score;
+
+    /// <summary>The live bar, or none.</summary>
+    public static FinishRoulette? Get() => instance.IsAlive() ? instance : null;
+
+    /// <summary>The whole-gold amount a multiplier makes of a score: the single-precision product truncated, kept within the integers.</summary>
+    public static int Payout(float multiplier, int score)
+    {
+        var product = multiplier * score;
+        if (float.IsNaN(product))
+        {
+            return 0;
+        }
+        return product >= int.MaxValue ? int.MaxValue : product <= int.MinValue ? int.MinValue : (int)product;
+    }
+
+    /// <summary>Sets the score to multiply.</summary>
+    public void Score(int n) => score = n;
+
+    /// <summary>The width of the bar's rectangle, over which the pin swings.</summary>
+    public float Width => Transform?.Size.X ?? 0;
+
+    /// <summary>The first section whose span holds the x position (left edge in, right edge out), or none.</summary>
+    public FinishRouletteSection? SectionAt(float x)
+    {
+        for (var i = 0; i < sections.Count; i++)
+        {
+            var section = sections[i];
+            if (section.IsAlive() && section.Contains(x))
+            {
+                return section;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The section a claim pays by: the one under the pin now, else the last one the pin was in, else the first
+    /// section; none only for a bar without sections.
+    /// </summary>
+    public FinishRouletteSection? ClaimSection()
+    {
+        var under = pin.IsAlive() ? SectionAt(pin.GetPosition().X) : null;
+        if (under is not null)
+        {
+            return under;
+        }
+        if (currentSection.IsAlive())
+        {
+            return currentSection;
+        }
+        for (var i = 0; i < sections.Count; i++)
+        {
+            if (sections[i].IsAlive())
+            {
+                return sections[i];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>What a claim now would pay; a bar without sections pays the score itself.</summary>
+    public int ClaimAmount() => Payout(ClaimSection()?.fValue ?? 1, score);
+
+    /// <summary>Pays the claim as coins flying from a world position, then stops the pin and the bar.</summary>
+    public void Take(Vector3 position)
+    {
+        currentSection = ClaimSection();
+        var amount = ClaimAmount();
+        ShowAmount(amount);
+        GoldBank.AddGoldWithCoins(position, amount);
+        if (pin.IsAlive())
+        {
+            pin.Enabled = false;
+        }
+        Enabled = false;
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        var first = cachedObject is null;
+        instance = this;
+        base.OnCreate();
+        if (!first)
+        {
+            return;
+        }
+        pin = GetComponentInChildren<FinishRoulettePin>();
+        sections.AddRange(GameObject.GetComponentsInChildren<FinishRouletteSection>());
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (pin.IsAlive())
+        {
+            var under = SectionAt(pin.GetPosition().X);
+            if (under is not null)
+            {
+                currentSection = under;
+            }
+        }
+        ShowAmount(ClaimAmount());
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    private void ShowAmount(int amount)
+    {
+        if (amount == shownAmount || !m_value.IsAlive())
+        {
+            return;
+        }
+        shownAmount = amount;
+        m_value.Text = GameUtil.FormatThousands(amount);
+    }
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+using System.Text.Json;
+using Sniper.Engine;
+
+namespace Sniper.Tests.Screens;
+
+public sealed class GoldTests
+{
+    private static readonly Vector3 From = new(270, 300, 0);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(49)]
+    [InlineData(50)]
+    [InlineData(51)]
+    [InlineData(2500)]
+    [InlineData(2501)]
+    [InlineData(100000)]
+    public void A_coin_reward_credits_exactly_its_amount(int amount)
+    {
+        using var s = new ScreenFixture();
+        Prefs.SetInt(GoldBank.Key, 7);
+        ScreenHud.AddWallet(s.CanvasObject);
+        s.App.Frames(1);
+        GoldBank.AddGoldWithCoins(From, amount);
+        var items = GameObject.FindAll<TakeItem>();
+        var golden = items.FindAll(i => i.amount > 0);
+        Assert.Equal(amount == 0 ? 0 : Math.Max(GoldBank.MinItems, golden.Count), items.Count);
+        Assert.InRange(golden.Count, 0, GoldBank.MaxCoins);
+        Assert.Equal(amount, golden.Sum(i => i.amount));
+        s.Seconds(2);
+        Assert.Empty(GameObject.FindAll<TakeItem>());
+        Assert.Equal(7 + amount, ScreenFixture.Gold);
+        Assert.Equal(GameUtil.FormatThousands(7 + amount), WalletBehaviour.Get()!.label!.Text);
+    }
+
+    [Fact]
+    public void The_wallet_counts_up_coin_by_coin()
+    {
+        using var s = new ScreenFixture();
+        Prefs.SetInt(GoldBank.Key, 1000);
+        ScreenHud.AddWallet(s.CanvasObject);
+        s.App.Frames(1);
+        Wallet.OFF();
+        GoldBank.AddGoldWithCoins(From, 120);
+        Assert.True(Wallet.Get()!.GameObject.ActiveSelf);
+        var shown = new List<string> { WalletBehaviour.Get()!.label!.Text };
+        for (var i = 0; i < 150; i++)
+        {
+            s.App.Frames(1);
+            var text = WalletBehaviour.Get()!.label!.Text;
+            if (text != shown[^1])
+            {
+                shown.Add(text);
+            }
+        }
+        Assert.Equal(new[] { "1,000", "1,050", "1,100", "1,120" }, shown);
+    }
+
+    [Fact]
+    public void Coins_fly_to_the_wallet_and_a_hop_without_target_credits_nothing()
+    {
+        using var s = new ScreenFixture();
+        var wallet = ScreenHud.AddWallet(s.CanvasObject);
+        s.App.Frames(1);
+        var coin = UiSpawner.SpawnAt(From, GoldBank.CoinResource)!.GetComponent<TakeItem>()!;
+        coin.ON(Vector3.Zero, 40, 0, TakeItemKind.NOTHING);
+        var meta = UiSpawner.SpawnAt(From, GoldBank.CoinResource)!.GetComponent<TakeItem>()!;
+        meta.ON(wallet.GetPosition(), 40, 0, TakeItemKind.META);
+        var gold = UiSpawner.SpawnAt(From, GoldBank.CoinResource)!.GetComponent<TakeItem>()!;
+        gold.ON(wallet.GetPosition(), 40, 0, TakeItemKind.NOTHING);
+        Vector3? lastSeen = null;
+        for (var i = 0; i < 120 && gold.IsAlive(); i++)
+        {
+            lastSeen = gold.GameObject.Transform.Position;
+            s.App.Frames(1);
+        }
+        Assert.False(coin.IsAlive());
+        Assert.False(meta.IsAlive());
+        Assert.True(Vector3.Distance(lastSeen!.Value, wallet.GetPosition()) < 40);
+        Assert.Equal(40, ScreenFixture.Gold);
+    }
+
+    [Fact]
+    public void Coins_destroyed_in_flight_still_credit_and_nothing_is_credited_twice()
+    {
+        using var s = new ScreenFixture();
+        ScreenHud.AddWallet(s.CanvasObject);
+        s.App.Frames(1);
+        GoldBank.AddGoldWithCoins(From, 333);
+        s.Seconds(0.2f);
+        foreach (var item in GameObject.FindAll<TakeItem>())
+        {
+            EngineObject.Destroy(item.GameObject);
+            EngineObject.Destroy(item);
+        }
+        s.App.Frames(2);
+        Assert.Equal(333, ScreenFixture.Gold);
+        GoldBank.AddGoldWithCoins(From, 10);
+        s.Seconds(2);
+        EngineObject.Destroy(s.CanvasObject);
+        s.App.Frames(1);
+        Assert.Equal(343, ScreenFixture.Gold);
+    }
+
+    [Fact]
+    public void A_quit_during_the_flight_loses_no_gold()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "screens-gold-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            using (var s = new ScreenFixture(prefsPath: path))
+            {
+                ScreenHud.AddWallet(s.CanvasObject);
+                s.App.Frames(1);
+                Prefs.SetInt(GoldBank.Key, 500);
+                GoldBank.AddGoldWithCoins(From, 1234);
+                s.Seconds(0.5f);
+                Assert.InRange(ScreenFixture.Gold, 500, 1733);
+            }
+            using var saved = JsonDocument.Parse(File.ReadAllText(path));
+            Assert.Equal(1734, saved.RootElement.GetProperty(GoldBank.Key).GetInt32());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void The_balance_stops_at_the_ends_of_the_integer_range()
+    {
+        using var s = new ScreenFixture();
+        ScreenHud.AddWallet(s.CanvasObject);
+        s.App.Frames(1);
+        Prefs.SetInt(GoldBank.Key, int.MaxValue - 10);
+        GoldBank.AddGold(100);
+        Assert.Equal(int.MaxValue, ScreenFixture.Gold);
+        GoldBank.AddGoldWithCoins(From, int.MaxValue);
+        s.Seconds(2);
+        Assert.Equal(int.MaxValue, ScreenFixture.Gold);
+        Assert.Equal("2,147,483,647", WalletBehaviour.Get()!.label!.Text);
+        Prefs.SetInt(GoldBank.Key, int.MinValue + 5);
+        GoldBank.SpendGold(100);
+        GoldPurse.ChangeGold(int.MinValue);
+        Assert.Equal(int.MinValue, ScreenFixture.Gold);
+    }
+
+    [Fact]
+    public void Spending_and_checking_follow_their_own_bounds()
+    {
+        using var s = new ScreenFixture();
+        s.App.Frames(1);
+        Prefs.SetInt(GoldBank.Key, 200);
+        Assert.False(GoldBank.HasGold(500));
+        Assert.False(GoldBank.HasGold(0));
+        Assert.True(GoldBank.HasGold(200));
+        GoldBank.AddGold(-5);
+        GoldBank.SpendGold(0);
+        Assert.Equal(200, ScreenFixture.Gold);
+        GoldPurse.SpendGold(500);
+        Assert.Equal(-300, ScreenFixture.Gold);
+        GoldPurse.ChangeGold(0);
+        GoldPurse.AddGold(-1);
+        Assert.Equal(-300, ScreenFixture.Gold);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Without_a_wallet_or_a_coin_template_the_reward_is_credited_at_once(bool wallet, bool coinTemplate)
+    {
+        using var s = new ScreenFixture(templates: false, resources: r =>
+        {
+            if (coinTemplate)
+            {
+                r.RegisterTemplate(GoldBank.CoinResource, () =>
+                {
+                    var coin = new GameObject("Coin", ui: true);
+                    coin.AddComponent<TakeItem>();
+                    return coin;
+                });
+            }
+        });
+        if (wallet)
+        {
+            ScreenHud.AddWallet(s.CanvasObject);
+        }
+        s.App.Frames(1);
+        GoldBank.AddGoldWithCoins(From, 777);
+        Assert.Equal(777, ScreenFixture.Gold);
+        Assert.Empty(GameObject.FindAll<TakeItem>());
+    }
+
+    [Fact]
+    public void Credits_are_traced_with_the_balance_and_the_amount_added()
+    {
+        var lines = ScreenFixture.TraceOf(() =>
+        {
+            using var s = new ScreenFixture();
+            s.App.Frames(1);
+            GoldBank.AddGold(30);
+            GoldBank.AddGold(12);
+        });
+        var gold = lines.FindAll(l => l.Contains("\"ev\":\"gold\""));
+        Assert.Equal(2, gold.Count);
+        using var last = JsonDocument.Parse(gold[1]);
+        Assert.Equal(42, last.RootElement.GetProperty("balance").GetInt32());
+        Assert.Equal(12, last.RootElement.GetProperty("added").GetInt32());
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Sniper.Engine;
+
+namespace Sniper.Tests.Screens;
+
+public sealed class TapToStartTests
+{
+    private static readonly Vector2 PlayArea = new(270, 600);
+    private static readonly Vector2 OnButton = new(60, 60);
+
+    [Fact]
+    public void A_tap_starts_the_stage_only_after_a_moment_and_only_off_the_interface()
+    {
+        using var s = new ScreenFixture();
+        var button = new GameObject("Button", ui: true);
+        button.Transform.SetParent(s.CanvasObject.Transform, keepWorldPose: false);
+        var rect = (RectTransform)button.Transform;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.AnchoredPosition = new Vector2(120, 120);
+        rect.SizeDelta = new Vector2(200, 200);
+        button.AddComponent<Image>();
+        var stage = s.AddStage();
+        s.App.Frames(1);
+        var overlay = ScreenFixture.Find<ViewTabToStart>()!;
+        var prompt = ScreenFixture.Find<TabToStartBehaviour>()!;
+
+        s.Tap(PlayArea);
+        Assert.True(stage.Since() < ViewTabToStart.MinStageAge);
+        Assert.Equal(0, stage.Starts);
+        Assert.True(overlay.GameObject.ActiveSelf);
+        Assert.False(prompt.GameObject.ActiveSelf);
+
+        s.Seconds(0.2f);
+        s.Tap(OnButton);
+        Assert.Equal(0, stage.Starts);
+        Assert.True(overlay.GameObject.ActiveSelf);
+
+        s.Tap(PlayArea);
+        Assert.Equal(1, stage.Starts);
+        Assert.True(stage.IsPlay());
+        Assert.False(overlay.GameObject.ActiveSelf);
+        s.Tap(PlayArea);
+        Assert.Equal(1, stage.Starts);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void One_tap_starts_play_once_whichever_starter_runs_first(bool aimFirst)
+    {
+        using var s = new ScreenFixture();
+        if (aimFirst)
+        {
+            new GameObject("Aim").AddComponent<StartOnPress>();
+        }
+        var stage = s.AddStage();
+        s.App.Frames(1);
+        if (!aimFirst)
+        {
+            new GameObject("Aim").AddComponent<StartOnPress>();
+        }
+        s.Seconds(0.3f);
+        s.Tap(PlayArea);
+        Assert.Equal(1, stage.Starts);
+        Assert.False(GameObject.FindFirst<ViewTabToStart>(includeInactive: true)!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_next_stage_brings_the_same_overlay_and_prompt_back()
+    {
+        using var s = new ScreenFixture();
+        var stage = s.AddStage();
+        s.App.Frames(1);
+        ViewTabToStart.ON();
+        var overlay = ScreenFixture.Find<ViewTabToStart>()!;
+        s.Seconds(0.3f);
+        s.Tap(PlayArea);
+        Assert.Equal(1, stage.Starts);
+        EngineObject.Destroy(stage.GameObject);
+        var next = s.AddStage();
+        s.App.Frames(2);
+        Assert.Same(overlay, ScreenFixture.Find<ViewTabToStart>());
+        Assert.Single(GameObject.FindAll<ViewTabToStart>(includeInactive: true));
+        Assert.True(overlay.GameObject.ActiveSelf);
+        Assert.True(ScreenFixture.Find<TabToStartBehaviour>()!.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, next.Starts);
+    }
+
+    [Fact]
+    public void Without_a_stage_taps_leave_the_overlay_up()
+    {
+        using var s = new ScreenFixture();
+        s.App.Frames(1);
+        ViewTabToStart.ON();
+        s.Seconds(0.3f);
+        s.Tap(PlayArea);
+        Assert.True(ScreenFixture.Find<ViewTabToStart>()!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1.5f, true)]
+    [InlineData(2.5f, false)]
+    [InlineData(3.99f, true)]
+    public void The_prompt_blinks_on_the_game_clock(float time, bool visible) =>
+        Assert.Equal(visible, TabToStartBehaviour.IsVisibleAt(time));
+
+    /// <summary>Starts a stage that is not playing at a press, as the aiming controller does.</summary>
+    private sealed class StartOnPress : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            base.OnUpdate();
+            var stage = StageBehaviour.Get();
+            if (Input.GetMouseButtonDown(0) && stage.IsAlive() && !stage.IsPlay())
+            {
+                stage.OnStart();
+            }
+        }
+    }
+}
