@@ -6,7 +6,7 @@ namespace Sniper;
 public static class GameContent
 {
     /// <summary>The scenes by build index; index 0 loads at start.</summary>
-    public static IReadOnlyList<SceneBuilder> Scenes(LaunchOptions options) => FlowScenes.BuildList(PlaceholderStageScenes.All());
+    public static IReadOnlyList<SceneBuilder> Scenes(LaunchOptions options) => FlowScenes.BuildList(SniperStageScenes.All());
 
     /// <summary>Registers templates, materials, clips and data before the first scene loads.</summary>
     public static void Register(ResourceRegistry resources, LaunchOptions options)
@@ -16,6 +16,7 @@ public static class GameContent
         SoundClips.Register(resources);
         UiContent.Register(resources);
         ScreenTemplates.Register(resources);
+        GameplayTemplates.Register(resources);
     }
 
     /// <summary>Runs once the application exists, before its first frame (autoplay attaches here).</summary>
@@ -23,7 +24,7 @@ public static class GameContent
     {
         if (options.Autoplay is { } stages)
         {
-            Log.Warn($"--autoplay {stages}: there are no stages to play yet");
+            AutoPlayer.Attach(app, stages);
         }
     }
 }

@@ -71,14 +71,4 @@ internal static class FigureMeshes
         b.Add(box, new Vector3(0, 0.055f, 0.1f), q, new Vector3(0.03f, 0.03f, 0.06f), StagePalette.Metal);
         return b.ToMesh("Rifle");
     }
-
-    /// <summary>The ledge the player lies behind: a rooftop parapet that frames the bottom of the view.</summary>
-    public static Mesh Ledge(float width, Color color)
-    {
-        var b = new MeshBuilder { Color = color };
-        MeshShapes.AddBox(b, new Vector3(0, 0, 0), new Vector3(width, 0.5f, 0.6f));
-        b.Color = SceneryMeshes.PaletteShade(color, 1.08f);
-        MeshShapes.AddBox(b, new Vector3(0, 0.3f, 0), new Vector3(width + 0.1f, 0.1f, 0.7f));
-        return b.ToMesh("Ledge");
-    }
 }

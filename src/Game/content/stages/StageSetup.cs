@@ -30,9 +30,6 @@ internal sealed class StageSetup
     /// <summary>The sun's rotation (Euler degrees).</summary>
     public Vector3 SunEuler { get; init; } = new(48, 35, 0);
 
-    /// <summary>Colour of the ledge in front of the player.</summary>
-    public Color LedgeColor { get; init; } = new(0.86f, 0.80f, 0.72f);
-
     /// <summary>Seconds of play a target waits before it gets away.</summary>
     public float KnockdownTime { get; init; } = 90;
 

@@ -1,0 +1,74 @@
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>
+/// The stage component of every stage: switches between the main and play screens around the start of play,
+/// keeps the target counter current, and, on a stage that holds a change counter, clears once the painted share
+/// reaches <see cref="fClearRating"/>.
+/// </summary>
+public class GenericStageBehaviour : StageBehaviour
+{
+    private static GenericStageBehaviour? generic;
+
+    private TextureChangeCounter? changeCounter;
+
+    /// <summary>The painted share that counts as done (1 = the whole surface).</summary>
+    public float fClearRating = 1;
+
+    /// <summary>The live stage, or none.</summary>
+    public static GenericStageBehaviour? Generic() => generic.IsAlive() ? generic : null;
+
+    /// <summary>The painted share over the goal; 0 without a change counter or with a goal of 0.</summary>
+    public float GetPaintRatio() =>
+        changeCounter.IsAlive() ? GameUtil.SafeDivide(changeCounter.Ratio, fClearRating) : 0;
+
+    /// <summary>Shows the ratio on the bar, then clears the stage once the goal is reached.</summary>
+    public void PaintRatioUpdate()
+    {
+        var ratio = GetPaintRatio();
+        CleanRatioBehaviour.Get()?.RatioUpdate(ratio);
+        if (ratio >= 1)
+        {
+            Clear(1.0f);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        generic = this;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        SingleInstance.Release(ref generic, this);
+    }
+
+    /// <inheritdoc />
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        InterfaceEventListener.Play(false);
+        TargetCounterBehaviour.Get()?.Refresh();
+        changeCounter = GameObject.GetComponentInChildren<TextureChangeCounter>();
+        if (!changeCounter.IsAlive())
+        {
+            return;
+        }
+        var paintable = GameObject.GetComponentInChildren<PaintableTexture>();
+        changeCounter.Watch(paintable);
+        changeCounter.SetReference(paintable.IsAlive() ? paintable.StartTexture : null);
+    }
+
+    /// <inheritdoc />
+    protected override void OnStartPlay()
+    {
+        base.OnStartPlay();
+        InterfaceEventListener.Play(true);
+        TargetCounterBehaviour.Get()?.Refresh();
+    }
+}
