@@ -99,7 +99,12 @@ public sealed class ShotTests
     [Fact]
     public void The_last_kill_clears_the_stage_and_the_clear_screen_opens_a_second_later()
     {
-        using var f = new SniperFixture(r => r.RegisterTemplate("Clear", () => new GameObject("Clear", ui: true)));
+        using var f = new SniperFixture(r => r.RegisterTemplate(ViewClear.ResourceName, () =>
+        {
+            var screen = new GameObject("Clear", ui: true);
+            screen.AddComponent<ViewClear>();
+            return screen;
+        }));
         var play = new GameObject("Play").AddComponent<PlayBehaviour>();
         play.uiCanvas = new GameObject("Canvas", ui: true).AddComponent<CanvasBehaviour>();
         f.Target("Only", new Vector3(0, -0.9f, 40));
@@ -109,11 +114,11 @@ public sealed class ShotTests
         Assert.Equal("X0", f.CounterLabel.Text);
         Assert.False(f.Stage.IsPlay());
         Assert.Single(f.Events("stage-cleared"));
-        Assert.True(ViewClear.IsBusy);
+        Assert.True(ViewClear.Is(true));
         f.Run(0.95f);
-        Assert.Null(GameObject.Find("Clear"));
+        Assert.False(ViewClear.IsOpen);
         f.Run(0.1f);
-        Assert.NotNull(GameObject.Find("Clear"));
+        Assert.True(ViewClear.IsOpen);
     }
 
     [Theory]

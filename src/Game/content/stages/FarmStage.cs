@@ -49,7 +49,7 @@ internal static class FarmStage
         StageKit.Hill(new Vector3(-20, -10, 520), new Vector3(520, 150, 160), StagePalette.HillFar);
 
         s.Person("Farmhand", new Vector3(-8, 0, 48), shirt: 0, cap: true);
-        s.Person("Poacher", new Vector3(29.5f, 0, 72), shirt: 1);
+        s.Person("Poacher", new Vector3(31, 0, 68), shirt: 1);
         s.Person("Lookout", new Vector3(30, 5.1f, 128), shirt: 2);
         s.Person("Thief", new Vector3(15, 0, 96.6f), shirt: 3, cap: true);
         s.Person("Boss", new Vector3(-20, 0, 101.6f), shirt: 0);

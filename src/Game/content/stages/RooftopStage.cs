@@ -44,7 +44,7 @@ internal static class RooftopStage
 
         StageKit.Wall(new Vector3(-18, 16, 83.2f), new Vector3(6, 1.1f, 0.4f), StagePalette.Trim);
         WaterTank(new Vector3(16.5f, 22, 101));
-        StageKit.Wall(new Vector3(35, 12, 123.6f), new Vector3(5, 1.2f, 0.4f), StagePalette.Trim);
+        StageKit.Wall(new Vector3(38.5f, 12, 123.6f), new Vector3(5, 1.2f, 0.4f), StagePalette.Trim);
         StageKit.Sandbags(new Vector3(-38, 26, 137.6f), 4, 3);
         Antenna(new Vector3(12.5f, 18, 151));
         Car(new Vector3(-5.5f, 0, 107.6f), new Color(0.92f, 0.30f, 0.26f));
@@ -58,7 +58,7 @@ internal static class RooftopStage
         s.Person("Spotter", new Vector3(-18, 16, 85), shirt: 0);
         s.Person("Radioman", new Vector3(20, 22, 101), shirt: 1, cap: true);
         s.Person("Runner", new Vector3(-5, 0, 110), shirt: 2);
-        s.Person("Sentry", new Vector3(35, 12, 125), shirt: 3, cap: true);
+        s.Person("Sentry", new Vector3(38.5f, 12, 125), shirt: 3, cap: true);
         s.Person("Captain", new Vector3(-38, 26, 139), shirt: 0, cap: true);
         s.Person("Signaller", new Vector3(8, 18, 148), shirt: 1);
     }

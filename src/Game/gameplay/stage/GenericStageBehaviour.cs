@@ -53,6 +53,7 @@ public class GenericStageBehaviour : StageBehaviour
     {
         base.OnFirstFrame();
         InterfaceEventListener.Play(false);
+        InterfaceEventListener.Main(true);
         TargetCounterBehaviour.Get()?.Refresh();
         changeCounter = GameObject.GetComponentInChildren<TextureChangeCounter>();
         if (!changeCounter.IsAlive())
@@ -68,6 +69,7 @@ public class GenericStageBehaviour : StageBehaviour
     protected override void OnStartPlay()
     {
         base.OnStartPlay();
+        InterfaceEventListener.Main(false);
         InterfaceEventListener.Play(true);
         TargetCounterBehaviour.Get()?.Refresh();
     }
