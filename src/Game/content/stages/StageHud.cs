@@ -58,9 +58,9 @@ internal static class StageHud
     private static void Counter(Transform parent)
     {
         var panel = Child("TargetCounter", parent);
-        panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 1);
-        panel.Pivot = new Vector2(0.5f, 1);
-        panel.AnchoredPosition = new Vector2(0, -150);
+        panel.AnchorMin = panel.AnchorMax = new Vector2(0, 1);
+        panel.Pivot = new Vector2(0, 1);
+        panel.AnchoredPosition = new Vector2(40, -56);
         panel.SizeDelta = new Vector2(300, 120);
         var back = panel.GameObject.AddComponent<Image>();
         back.Sprite = Sprite.RoundedRect(60);
