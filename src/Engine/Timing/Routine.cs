@@ -21,6 +21,9 @@ public sealed class Routine
 
     internal object? Waiting { get; set; }
 
+    // Kept here, not on the wait object, so that one wait object can be shared by routines waiting at once.
+    internal double WaitUntil { get; set; }
+
     internal int LastStepFrame { get; set; } = int.MinValue;
 
     /// <summary>Stops the routine; it is not stepped again.</summary>

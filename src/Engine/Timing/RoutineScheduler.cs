@@ -51,7 +51,7 @@ internal sealed class RoutineScheduler
                 r.IsDone = true;
                 continue;
             }
-            if (r.LastStepFrame == app.Time.FrameCount || !IsReady(r.Waiting))
+            if (r.LastStepFrame == app.Time.FrameCount || !IsReady(r))
             {
                 continue;
             }
@@ -61,11 +61,11 @@ internal sealed class RoutineScheduler
         routines.RemoveAll(static r => r.IsDone);
     }
 
-    private bool IsReady(object? waiting) => waiting switch
+    private bool IsReady(Routine r) => r.Waiting switch
     {
         null => true,
         AsyncOp op => op.IsDone,
-        WaitSeconds w => (w.RealTime ? app.Time.UnscaledTotal : app.Time.Total) >= w.Until,
+        WaitSeconds w => (w.RealTime ? app.Time.UnscaledTotal : app.Time.Total) >= r.WaitUntil,
         _ => true,
     };
 
@@ -98,7 +98,7 @@ internal sealed class RoutineScheduler
                     r.Stack.Push(nested);
                     continue;
                 case WaitSeconds w:
-                    w.Until = (w.RealTime ? app.Time.UnscaledTotal : app.Time.Total) + w.Seconds;
+                    r.WaitUntil = (w.RealTime ? app.Time.UnscaledTotal : app.Time.Total) + w.Seconds;
                     r.Waiting = w;
                     return;
                 default:

@@ -1,6 +1,6 @@
 namespace Sniper.Engine;
 
-/// <summary>Yield this from a routine to resume after some seconds of scaled (or real) time.</summary>
+/// <summary>Yield this from a routine to resume after some seconds of scaled (or real) time; one object can serve several routines at once.</summary>
 public sealed class WaitSeconds
 {
     /// <summary>Waits the given seconds of scaled time, or of real time when <paramref name="realTime"/> is true.</summary>
@@ -15,6 +15,4 @@ public sealed class WaitSeconds
 
     /// <summary>Whether real (unscaled) time counts.</summary>
     public bool RealTime { get; }
-
-    internal double Until { get; set; }
 }

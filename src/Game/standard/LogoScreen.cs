@@ -10,7 +10,9 @@ public sealed class LogoScreen : Behaviour
     public float showTime = 2;
 
     /// <summary>The single live logo screen, or none.</summary>
-    public static LogoScreen? Instance { get; private set; }
+    public static LogoScreen? Instance => current;
+
+    private static LogoScreen? current;
 
     /// <summary>True while the logo's object is active in the hierarchy.</summary>
     public static bool Active => Instance.IsAlive() && Instance.GameObject.ActiveInHierarchy;
@@ -22,12 +24,10 @@ public sealed class LogoScreen : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (Instance.IsAlive() && !ReferenceEquals(Instance, this))
+        if (!SingleInstance.Claim(ref current, this))
         {
-            GameObject.SetActive(false);
             return;
         }
-        Instance = this;
     }
 
     /// <summary>Starts the wait.</summary>
@@ -46,7 +46,7 @@ public sealed class LogoScreen : Behaviour
         base.OnDestroyed();
         if (ReferenceEquals(Instance, this))
         {
-            Instance = null;
+            current = null;
         }
     }
 

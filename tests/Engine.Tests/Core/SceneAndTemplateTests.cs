@@ -107,6 +107,33 @@ public sealed class SceneAndTemplateTests
         Assert.Equal(new[] { "start 5" }, again.Steps);
     }
 
+    private sealed class SharedWaiter : Behaviour
+    {
+        public float ResumedAt = -1;
+
+        public IEnumerator Wait(WaitSeconds wait)
+        {
+            yield return wait;
+            ResumedAt = Time.Total;
+        }
+    }
+
+    [Fact]
+    public void OneWaitObjectServesRoutinesThatStartedAtDifferentTimes()
+    {
+        using var t = new TestApp(dt: 0.1);
+        var wait = new WaitSeconds(0.5f);
+        var first = new GameObject("first").AddComponent<SharedWaiter>();
+        var second = new GameObject("second").AddComponent<SharedWaiter>();
+        t.Frames(1);
+        first.StartRoutine(first.Wait(wait));
+        t.Frames(3);
+        second.StartRoutine(second.Wait(wait));
+        t.Frames(10);
+        Assert.Equal(0.6f, first.ResumedAt, 3);
+        Assert.Equal(0.9f, second.ResumedAt, 3);
+    }
+
     private sealed class FixedCounter : Behaviour
     {
         public int Steps;
