@@ -16,6 +16,9 @@ public static class StudioPlatform
     /// <summary>Web GET requests.</summary>
     public static IWebClient Web { get; set; } = new OfflineWebClient();
 
+    /// <summary>The application's product name, shown in the quit question and the feedback mail.</summary>
+    public static string ProductName { get; set; } = DefaultProductName();
+
     /// <summary>The local clock; tests set their own.</summary>
     public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
 
@@ -34,7 +37,10 @@ public static class StudioPlatform
         Web = new OfflineWebClient();
         Now = () => DateTime.Now;
         cacheFolder = null;
+        ProductName = DefaultProductName();
     }
+
+    private static string DefaultProductName() => System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "Game";
 
     private static string DefaultCacheFolder()
     {

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Sniper.Engine;
+
+namespace Velmora.Standard;
+
+/// <summary>When the player last used the game, how long they were away, a count of days with a visit, and a few one-time flags.</summary>
+public sealed class AccessManager : Behaviour
+{
+    private static AccessManager? current;
+
+    /// <summary>The live manager, or none.</summary>
+    public static AccessManager? Instance => current;
+
+    /// <summary>The time between the last saved access and this start.</summary>
+    public static TimeSpan OfflineTime { get; set; }
+
+    /// <summary>The moment the player last left the game, as the current culture writes it; now when never saved.</summary>
+    public static DateTime LastAccess
+    {
+        get
+        {
+            var text = Prefs.GetString("LastAccess", "");
+            if (text.Length > 0 && DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var value))
+            {
+                return value;
+            }
+            if (text.Length > 0)
+            {
+                Log.Warn($"AccessManager: unreadable LastAccess \"{text}\"");
+            }
+            return StudioPlatform.Now();
+        }
+        set => Prefs.SetString("LastAccess", value.ToString(CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>Days on which the game was opened after a day change.</summary>
+    public static int AccessDayNum
+    {
+        get => Prefs.GetInt("AccessDayNum", 0);
+        set => Prefs.SetInt("AccessDayNum", value);
+    }
+
+    /// <summary>Days in a row with a visit (kept for other parts).</summary>
+    public static int AccessDayInRowNum
+    {
+        get => Prefs.GetInt("AccessDayInRowNum", 1);
+        set => Prefs.SetInt("AccessDayInRowNum", value);
+    }
+
+    /// <summary>True until something records that the first start is over.</summary>
+    public static bool FirstAccess
+    {
+        get => StudioPrefs.GetBool("FirstAccess", true);
+        set => StudioPrefs.SetBool("FirstAccess", value);
+    }
+
+    /// <summary>The player followed the studio on social media.</summary>
+    public static bool Social
+    {
+        get => StudioPrefs.GetBool("Social", false);
+        set => StudioPrefs.SetBool("Social", value);
+    }
+
+    /// <summary>The player has rated the game.</summary>
+    public static bool RateApp
+    {
+        get => StudioPrefs.GetBool("RateApp", false);
+        set => StudioPrefs.SetBool("RateApp", value);
+    }
+
+    /// <summary>The player has rated the game today.</summary>
+    public static bool TodayRateApp
+    {
+        get => StudioPrefs.GetBool("TodayRateApp", false);
+        set => StudioPrefs.SetBool("TodayRateApp", value);
+    }
+
+    /// <summary>Becomes the manager and measures the time away.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (SingleInstance.Claim(ref current, this))
+        {
+            OfflineTime = StudioPlatform.Now() - LastAccess;
+        }
+    }
+
+    /// <summary>Counts a new day with a visit.</summary>
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        if (ReferenceEquals(current, this) && StudioPlatform.Now().Date > LastAccess)
+        {
+            AccessDayNum++;
+            TodayRateApp = false;
+        }
+    }
+
+    /// <summary>The desktop's focus loss: leaving the game stamps the last access.</summary>
+    protected override void OnAppPause(bool paused)
+    {
+        base.OnAppPause(paused);
+        if (paused && ReferenceEquals(current, this))
+        {
+            LastAccess = StudioPlatform.Now();
+        }
+    }
+
+    /// <summary>Quitting stamps the last access too.</summary>
+    protected override void OnAppQuit()
+    {
+        base.OnAppQuit();
+        if (ReferenceEquals(current, this))
+        {
+            LastAccess = StudioPlatform.Now();
+        }
+    }
+}
