@@ -13,20 +13,20 @@ internal static class GameplayTemplates
     private static GameObject BuildImpact()
     {
         var root = new GameObject("BulletImpact") { Layer = Layers.TransparentFX };
-        var dust = Burst(root, 18, new Color(0.86f, 0.78f, 0.64f, 0.95f), new Color(0.8f, 0.74f, 0.64f, 0f));
+        var dust = Burst(root, 24, new Color(0.58f, 0.52f, 0.46f, 0.95f), new Color(0.78f, 0.74f, 0.68f, 0f));
         dust.StartSpeed = new FloatRange(1.5f, 4.5f);
         dust.StartLifetime = new FloatRange(0.5f, 0.9f);
-        dust.StartSize = new FloatRange(0.25f, 0.5f);
+        dust.StartSize = new FloatRange(0.35f, 0.7f);
         dust.EndSizeScale = 2.4f;
         dust.GravityModifier = 0.3f;
         dust.StopAction = ParticleStopAction.Destroy;
 
         var sparks = new GameObject("Sparks") { Layer = Layers.TransparentFX };
         sparks.Transform.SetParent(root.Transform, keepWorldPose: false);
-        var hot = Burst(sparks, 10, new Color(1f, 0.9f, 0.45f), new Color(1f, 0.45f, 0.1f, 0f));
+        var hot = Burst(sparks, 14, new Color(1f, 0.95f, 0.55f), new Color(1f, 0.5f, 0.1f, 0f));
         hot.StartSpeed = new FloatRange(5f, 9f);
         hot.StartLifetime = new FloatRange(0.15f, 0.3f);
-        hot.StartSize = new FloatRange(0.06f, 0.12f);
+        hot.StartSize = new FloatRange(0.1f, 0.2f);
         hot.EndSizeScale = 0.3f;
         return root;
     }

@@ -158,4 +158,19 @@ public sealed class ShotTests
         Assert.Equal(19f, GameObject.Find("BulletImpact")!.Transform.Position.Z, 3);
         Assert.Equal(2, TargetBehaviour.GetLifes());
     }
+
+    [Fact]
+    public void The_impact_effect_removes_itself_once_its_particles_are_spent()
+    {
+        using var test = new GameTestApp(resources: GameplayTemplates.Register);
+        var impact = TemplateSpawner.SpawnTemplateAt(new Vector3(1, 2, 3), SnipeController.ImpactPath);
+        Assert.NotNull(impact);
+        Assert.Equal(new Vector3(1, 2, 3), impact.Position);
+        test.Frames(5);
+        Assert.True(impact.GameObject.GetComponent<ParticleSystem>()!.ParticleCount > 0);
+        test.Frames(120);
+        Assert.True(impact.IsDestroyed);
+        Assert.Null(TemplateSpawner.SpawnTemplateAt(Vector3.Zero, "Effects/Nothing"));
+        Assert.Null(TemplateSpawner.SpawnTemplateAt(Vector3.Zero, ""));
+    }
 }
