@@ -64,9 +64,18 @@ public sealed class ViewFinish : SingleView<ViewFinish>
     /// <summary>The count-up's text: <see cref="CountValue"/> grouped in thousands.</summary>
     public static string CountText(int score, float progress) => GameUtil.FormatThousands(CountValue(score, progress));
 
-    /// <summary>Marks the move to the next stage as begun: the screen stops counting and taking input, and its buttons turn grey.</summary>
+    /// <summary>
+    /// Marks the move to the next stage as begun: the screen stops taking input and its buttons turn grey. The
+    /// count-up jumps to the exact score first, so the score shown matches what was paid.
+    /// </summary>
     public void Lock()
     {
+        countDelay = 0;
+        countProgress = 1;
+        if (m_score.IsAlive())
+        {
+            m_score.Text = GameUtil.FormatThousands(StageScore());
+        }
         Enabled = false;
         foreach (var button in GameObject.GetComponentsInChildren<ButtonBehaviour>())
         {
@@ -111,6 +120,11 @@ public sealed class ViewFinish : SingleView<ViewFinish>
     {
         base.OnFirstFrame();
         InterfaceEventListener.Play(false);
+        var shoot = ButtonShoot.Get();
+        if (shoot is not null)
+        {
+            shoot.OFF();
+        }
     }
 
     /// <inheritdoc />

@@ -56,6 +56,7 @@ public sealed class MultiplierBarTests
 
         claim.OnClick();
         claim.OnClick();
+        Assert.Equal("1,234", finish.m_score!.Text);
         Assert.False(claim.OnPress());
         Assert.False(bar.Enabled);
         Assert.False(bar.pin.Enabled);
