@@ -19,6 +19,8 @@ internal static class StageHud
         canvas.ReferenceResolution = new Vector2(1080, 1920);
         canvas.MatchWidthOrHeight = 0;
         canvas.SortingOrder = -10;
+        // Bound to a camera of the stage-content depth, so the game's screens (UI depth) draw over the play screen.
+        root.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.CONTENT_UI;
         Stretch((RectTransform)root.Transform);
 
         Scope(root.Transform);
