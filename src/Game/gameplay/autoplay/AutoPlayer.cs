@@ -6,7 +6,7 @@ namespace Sniper;
 /// <summary>
 /// A scripted player that clears stages through real pointer events only: it taps to start, turns the view with
 /// drags, holds the shoot button while it aims through the scope, releases on a target, and on the screens that
-/// follow a clear presses the button that goes on. It quits after the asked number of cleared stages.
+/// follow a clear presses the button that goes on. It quits once the stage after the last one asked for is up.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -96,14 +96,7 @@ public sealed class AutoPlayer
             }
             Cleared++;
             Log.Info($"Autoplay: stage cleared ({Cleared} of {goal})");
-            if (Cleared >= goal)
-            {
-                foreach (var step in Wait(1.6f))
-                {
-                    yield return step;
-                }
-                yield break;
-            }
+            // The last stage is claimed too: its payout is credited and the next stage's load is saved before the quit.
             foreach (var step in AutoScreens.GoOn(finger, stage))
             {
                 yield return step;
