@@ -142,7 +142,7 @@ public class StageBehaviour : FrameworkBehaviour
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        var player = PlayerController.instance;
+        var player = PlayerController.Get();
         if (player.IsAlive())
         {
             player.Reset();
