@@ -6,7 +6,8 @@ namespace Sniper;
 public static class GameContent
 {
     /// <summary>The scenes by build index; index 0 loads at start.</summary>
-    public static IReadOnlyList<SceneBuilder> Scenes(LaunchOptions options) => FlowScenes.BuildList(SniperStageScenes.All());
+    public static IReadOnlyList<SceneBuilder> Scenes(LaunchOptions options) =>
+        FlowScenes.BuildList(SniperStageScenes.All().Append(PaintedStage.Scene));
 
     /// <summary>Registers templates, materials, clips and data before the first scene loads.</summary>
     public static void Register(ResourceRegistry resources, LaunchOptions options)

@@ -32,7 +32,8 @@ public static class SniperStageScenes
         stage.AddComponent<SystemBehaviour>();
     });
 
-    private static void Sounds()
+    /// <summary>The sound controller with its "Button", "Coin", "Reload" and "Shoot" clips, as every stage has it.</summary>
+    internal static void Sounds()
     {
         var controller = new GameObject("SoundController");
         foreach (var (name, path) in new[]

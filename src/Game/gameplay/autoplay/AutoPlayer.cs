@@ -85,7 +85,7 @@ public sealed class AutoPlayer
             }
             ReadyStage(last, out var stage);
             last = stage;
-            foreach (var step in PlayStage(stage!))
+            foreach (var step in AutoPaint.Handles(stage) ? AutoPaint.Play(finger, stage!) : PlayStage(stage!))
             {
                 yield return step;
             }
@@ -108,7 +108,8 @@ public sealed class AutoPlayer
     {
         stage = StageBehaviour.Get();
         return stage.IsAlive() && !ReferenceEquals(stage, last) && !stage.IsEnded && InputGate.isEnabled && stage.Since() > 0.5f
-            && SnipeController.Get() is not null && ButtonShoot.Get() is not null && GameCamera.Get().IsAlive();
+            && (AutoPaint.Handles(stage)
+                || (SnipeController.Get() is not null && ButtonShoot.Get() is not null && GameCamera.Get().IsAlive()));
     }
 
     private IEnumerable<object?> PlayStage(StageBehaviour stage)

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Sniper.Tests.EndToEnd;
+
+namespace Sniper.Tests.Painted;
+
+/// <summary>The real executable through a run of stages that includes the painted patio.</summary>
+public sealed class PaintedRunTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("sniper-painted-").FullName;
+
+    private string File(string name) => Path.Combine(dir, name);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private string Prefs(int stageIndex)
+    {
+        var path = File("prefs.json");
+        System.IO.File.WriteAllText(path, $"{{\"StageIndex\":{stageIndex}}}");
+        return path;
+    }
+
+    [Fact]
+    public void Headless_autoplay_clears_a_sniper_stage_then_the_painted_patio_then_the_next()
+    {
+        // Stage index 5 is the sixth stage scene: build index 8, the patio, after the farm at build index 7.
+        var run = WindowRun.Game(new[] { "--headless", "--autoplay", "3", "--prefs", Prefs(4), "--trace", File("trace.jsonl") }, needsDisplay: false);
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        var started = WindowRun.Events(File("trace.jsonl"), "stage-started")
+            .Select(e => (e.GetProperty("index").GetInt32(), e.GetProperty("buildIndex").GetInt32(), e.GetProperty("name").GetString())).ToList();
+        Assert.Equal((5, 8, PaintedStage.Name), started[1]);
+        var cleared = WindowRun.Events(File("trace.jsonl"), "stage-cleared").Select(e => e.GetProperty("index").GetInt32()).ToList();
+        Assert.Equal(new[] { 4, 5, 6 }, cleared);
+        var patio = WindowRun.Events(File("trace.jsonl"), "stage-cleared").Single(e => e.GetProperty("index").GetInt32() == 5);
+        Assert.InRange(patio.GetProperty("playTime").GetSingle(), 5f, 45f);
+    }
+
+    [DisplayFact]
+    public void Half_way_through_the_floor_is_clean_below_and_muddy_above_and_the_bar_shows_it()
+    {
+        var shot = File("patio.png");
+        var run = WindowRun.Game(new[] { "--autoplay", "1", "--seconds", "10", "--screenshot", shot, "--prefs", Prefs(5) });
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        var keep = Environment.GetEnvironmentVariable("SNIPER_KEEP_SCREENSHOTS");
+        if (!string.IsNullOrEmpty(keep))
+        {
+            System.IO.File.Copy(shot, Path.Combine(keep, "painted-patio.png"), overwrite: true);
+        }
+        var png = PngImage.Load(shot);
+        var clean = png[270, 730];
+        Assert.True(clean.B > 200 && clean.B >= clean.R, $"the near floor should be scrubbed, was {clean}");
+        var muddy = png[270, 230];
+        Assert.True(muddy.R > muddy.B + 30, $"the far floor should still be muddy, was {muddy}");
+        var fill = png[110, 890];
+        Assert.True(fill.G > fill.R + 60, $"the bar should be partly filled, was {fill}");
+    }
+}
