@@ -18,6 +18,7 @@ public static class GameContent
         UiContent.Register(resources);
         ScreenTemplates.Register(resources);
         GameplayTemplates.Register(resources);
+        RewardTemplates.Register(resources);
     }
 
     /// <summary>Runs once the application exists, before its first frame (autoplay attaches here).</summary>

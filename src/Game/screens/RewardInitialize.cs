@@ -2,13 +2,44 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>Chooses the reward popup at start-up, then removes itself.</summary>
-public sealed class RewardInitialize : FrameworkBehaviour
+/// <summary>
+/// Chooses the one reward popup of an application start: the offline earnings when at least 10 gold are due,
+/// else the weekly reward when it is due; on the very first start it only sets the marks. Then it removes itself.
+/// </summary>
+public sealed class RewardInitialize : Behaviour
 {
-    /// <summary>Removes its object; no reward popup is due yet.</summary>
+    /// <summary>Makes the choice, then destroys its own object.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        Log.Warn("RewardInitialize");
+        Choose();
         EngineObject.Destroy(GameObject);
+    }
+
+    /// <summary>The start-up choice.</summary>
+    public static void Choose()
+    {
+        if (!StoredTime.Has(OfflineReward.TimeKey))
+        {
+            OfflineReward.Refresh();
+            WeeklyReward.Refresh();
+            return;
+        }
+        var seconds = StoredTime.SecondsSince(OfflineReward.TimeKey);
+        if (seconds is null)
+        {
+            // The mark no longer reads: the absence is unknown, so it starts again from now.
+            OfflineReward.Refresh();
+        }
+        var gold = seconds is { } away ? OfflineReward.GoldPerSecond(away) : 0;
+        if (gold >= OfflineReward.MinGold && OfflineReward.ON(gold) is not null)
+        {
+            return;
+        }
+        if (WeeklyReward.IsAllowReward())
+        {
+            WeeklyReward.ON();
+        }
     }
 }

@@ -18,6 +18,7 @@ public static class ScreenHud
     {
         var root = Fill("InterfaceEventListener", canvas);
         var main = Fill("MainScreen", root);
+        MainMenuLayout.Build(main);
         if (playScreen is null)
         {
             playScreen = Fill("PlayScreen", root);

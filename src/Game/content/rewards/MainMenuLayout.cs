@@ -1,0 +1,75 @@
+using System.Numerics;
+using Sniper.Engine;
+using static Sniper.RewardKit;
+using static Sniper.ScreenKit;
+
+namespace Sniper;
+
+/// <summary>
+/// The main menu, shown while a stage waits for its first tap: the settings button, the roulette button with its
+/// countdown, and a tab bar whose "PLAY" tab leaves the stage in view and whose "CHESTS" tab shows the chest room.
+/// </summary>
+public static class MainMenuLayout
+{
+    private static readonly Vector2 TopLeft = new(0, 1);
+    private static readonly Color Bar = new(0.05f, 0.07f, 0.14f, 0.6f);
+
+    /// <summary>Builds the menu into the main screen.</summary>
+    public static MainMenuBehaviour Build(GameObject mainScreen)
+    {
+        var menu = Fill("MainMenu", mainScreen);
+        var content = Fill("Content", menu);
+        content.SetActive(false);
+        var settings = RoundButton<ButtonCall>("Settings", content, TopLeft, new Vector2(100, -110), 120, "Gear", Night);
+        settings.m_action = OpenSettings;
+        RouletteButton(content);
+        Tabs(content);
+        var behaviour = menu.AddComponent<MainMenuBehaviour>();
+        behaviour.m_content = content;
+        return behaviour;
+    }
+
+    private static void OpenSettings() => ViewConfig.ON();
+
+    private static void RouletteButton(GameObject content)
+    {
+        var button = Rect("Roulette", content, TopLeft, new Vector2(100, -290), new Vector2(150, 150));
+        Paint(button, Sprite.Circle("RouletteHit"), Color.Clear, catchesPointer: true);
+        var face = Rect("Face", button, Centre, Vector2.Zero, new Vector2(150, 150));
+        Paint(face, Sprite.Circle("RouletteRim"), Purple);
+        var inner = Rect("Inner", face, Centre, Vector2.Zero, new Vector2(118, 118));
+        Paint(inner, Sprite.Circle("RouletteFace"), new Color(1f, 0.70f, 0.18f));
+        Icon("Star", inner, Centre, Vector2.Zero, 80, "Star", Color.White);
+        face.AddComponent<PulseAnimation>();
+        var label = Panel("Time", button, Centre, new Vector2(0, -100), new Vector2(190, 64), Night, 32);
+        Text("Text", label, Centre, Vector2.Zero, new Vector2(190, 64), ButtonRoulette.ReadyText, 40, Color.White);
+        button.AddComponent<ButtonRoulette>();
+    }
+
+    private static void Tabs(GameObject content)
+    {
+        var playPage = Fill("PlayPage", content);
+        var chestPage = Fill("ChestPage", content);
+        ChestRoomLayout.Build(chestPage);
+        var bar = Panel("TabBar", content, Bottom, new Vector2(0, 120), new Vector2(700, 180), Bar, 90);
+        var group = bar.AddComponent<TabController>();
+        group.m_default = Tab(bar, playPage, -170, "Play", "PLAY");
+        Tab(bar, chestPage, 170, "Chest", "CHESTS");
+    }
+
+    /// <summary>A tab: its page (which carries the tab's highlight) is the selection mark, so the page shows only while the tab is selected.</summary>
+    private static MainTabBehaviour Tab(GameObject bar, GameObject page, float x, string icon, string caption)
+    {
+        var mark = Panel("Mark", page, Bottom, new Vector2(x, 120), new Vector2(300, 150), new Color(1, 1, 1, 0.22f), 75);
+        mark.Transform.SetAsFirstSibling();
+        page.SetActive(false);
+        var tab = Rect(caption, bar, Centre, new Vector2(x, 0), new Vector2(300, 170));
+        Paint(tab, null, Color.Clear, catchesPointer: true);
+        var image = Icon("Icon", tab, Centre, new Vector2(0, 18), 64, icon, Color.White);
+        image.AddComponent<ScaleBehaviour>().fSpeed = 4;
+        Text("Caption", tab, Centre, new Vector2(0, -52), new Vector2(280, 44), caption, 36, Color.White);
+        var behaviour = tab.AddComponent<MainTabBehaviour>();
+        behaviour.m_select = page;
+        return behaviour;
+    }
+}

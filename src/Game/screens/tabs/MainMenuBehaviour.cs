@@ -1,0 +1,42 @@
+using Sniper.Engine;
+
+namespace Sniper;
+
+/// <summary>
+/// Shows the main menu only while a stage waits for its first tap, that is while the tap-to-start overlay is up,
+/// so the menu never covers the sights during play.
+/// </summary>
+public sealed class MainMenuBehaviour : Behaviour
+{
+    private bool? shown;
+
+    /// <summary>The menu's content, shown and hidden as a whole.</summary>
+    public GameObject? m_content;
+
+    /// <summary>True when the menu should be up now.</summary>
+    public static bool IsMenuTime()
+    {
+        var overlay = ViewTabToStart.Get();
+        return overlay is not null && overlay.GameObject.ActiveInHierarchy;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var show = IsMenuTime();
+        if (shown == show)
+        {
+            return;
+        }
+        shown = show;
+        if (show)
+        {
+            GameUtil.Show(m_content);
+        }
+        else
+        {
+            GameUtil.Hide(m_content);
+        }
+    }
+}
