@@ -27,9 +27,14 @@ public sealed class RewardInitialize : Behaviour
             return;
         }
         var seconds = StoredTime.SecondsSince(OfflineReward.TimeKey);
-        if (seconds is null)
+        if (seconds is null or < 0)
         {
-            // The mark no longer reads: the absence is unknown, so it starts again from now.
+            // An unreadable mark, or one ahead of a clock that was moved back, would hold the earnings at nothing
+            // until who knows when: the absence starts again from now.
+            if (seconds < 0)
+            {
+                Log.Warn($"\"{OfflineReward.TimeKey}\" lies ahead of the clock; the absence counts from now");
+            }
             OfflineReward.Refresh();
         }
         var gold = seconds is { } away ? OfflineReward.GoldPerSecond(away) : 0;

@@ -34,6 +34,7 @@ internal sealed class ScreenFixture : IDisposable
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         canvas.ReferenceResolution = new Vector2(1080, 1920);
+        canvasObject.AddComponent<GraphicRaycaster>();
         CanvasObject = canvasObject;
         Canvas = canvasObject.AddComponent<CanvasBehaviour>();
         Play = new GameObject("Play").AddComponent<PlayBehaviour>();

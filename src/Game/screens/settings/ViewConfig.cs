@@ -37,12 +37,10 @@ public sealed class ViewConfig : SingleView<ViewConfig>
     /// <summary>Writes every toggle's state and re-applies the vibration switch.</summary>
     public void Save()
     {
+        // At the screen's destruction its toggles are already gone (children go first); their state is still theirs to write.
         foreach (var option in options)
         {
-            if (option.IsAlive())
-            {
-                option.Store();
-            }
+            option.Store();
         }
         DeviceManager.UseVibrate = ConfigFlags.IsVibrationOn;
     }

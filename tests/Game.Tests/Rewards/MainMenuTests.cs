@@ -1,0 +1,71 @@
+using System.Numerics;
+using Sniper.Engine;
+
+namespace Sniper.Tests.Rewards;
+
+public sealed class MainMenuTests
+{
+    [Fact]
+    public void The_selected_tab_grows_its_icon_and_shows_its_mark_and_the_other_shrinks_back()
+    {
+        using var f = new RewardFixture();
+        var (play, chests) = Tabs(f);
+        f.Seconds(1);
+        Assert.Equal(new Vector3(1.65f, 1.65f, 1), Icon(play), new Approx());
+        Assert.True(GameUtil.IsActive(play.m_select, false));
+        Assert.False(GameUtil.IsActive(chests.m_select, false));
+        Assert.Equal(Vector3.One, Icon(chests));
+
+        chests.OnClick();
+        f.Seconds(1);
+        Assert.Equal(Vector3.One, Icon(play), new Approx());
+        Assert.Equal(new Vector3(1.65f, 1.65f, 1), Icon(chests), new Approx());
+        Assert.False(GameUtil.IsActive(play.m_select, false));
+        Assert.True(GameUtil.IsActive(chests.m_select, false));
+
+        chests.OnClick();
+        f.Seconds(0.1f);
+        Assert.True(GameUtil.IsActive(chests.m_select, false));
+        Assert.False(GameUtil.IsActive(play.m_select, false));
+    }
+
+    [Fact]
+    public void The_menu_is_up_only_while_the_stage_waits_for_its_tap()
+    {
+        using var f = new RewardFixture();
+        var menu = MainMenuLayout.Build(Screen(f));
+        f.App.Frames(2);
+        Assert.False(GameUtil.IsActive(menu.m_content, false));
+        ViewTabToStart.ON();
+        f.App.Frames(2);
+        Assert.True(GameUtil.IsActive(menu.m_content, false));
+        ViewTabToStart.OFF();
+        f.App.Frames(1);
+        Assert.False(GameUtil.IsActive(menu.m_content, false));
+    }
+
+    private static (MainTabBehaviour Play, MainTabBehaviour Chests) Tabs(RewardFixture f)
+    {
+        var menu = MainMenuLayout.Build(Screen(f));
+        ViewTabToStart.ON();
+        f.App.Frames(3);
+        var tabs = menu.m_content!.GetComponentsInChildren<MainTabBehaviour>();
+        return (tabs[0], tabs[1]);
+    }
+
+    private static GameObject Screen(RewardFixture f)
+    {
+        var screen = new GameObject("MainScreen", ui: true);
+        screen.Transform.SetParent(f.Screens.CanvasObject.Transform, keepWorldPose: false);
+        return screen;
+    }
+
+    private static Vector3 Icon(MainTabBehaviour tab) => tab.m_icon!.Transform.LocalScale;
+
+    private sealed class Approx : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-6f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Text.Json;
+using Sniper.Engine;
+
+namespace Sniper.Tests.Rewards;
+
+public sealed class OfflineRewardTests
+{
+    [Theory]
+    [InlineData(199, 9)]
+    [InlineData(200, 10)]
+    [InlineData(10_000, 500)]
+    [InlineData(1e300, 500)]
+    [InlineData(-600, -30)]
+    [InlineData(double.NaN, 0)]
+    public void Gold_for_an_absence_is_five_per_hundred_seconds_up_to_500(double seconds, int gold) =>
+        Assert.Equal(gold, OfflineReward.GoldPerSecond(seconds));
+
+    [Fact]
+    public void First_start_sets_both_marks_opens_nothing_and_the_chooser_goes()
+    {
+        using var f = new RewardFixture(stageNumber: 5);
+        var chooser = new GameObject("RewardInitialize").AddComponent<RewardInitialize>();
+        f.App.Frames(2);
+
+        Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(OfflineReward.TimeKey));
+        Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(WeeklyReward.TimeKey));
+        Assert.False(OfflineReward.Is());
+        Assert.False(WeeklyReward.Is());
+        Assert.False(chooser.IsAlive());
+        Assert.Single(f.App.LogLines, l => l == "RewardInitialize");
+    }
+
+    [Theory]
+    [InlineData(199.0, false, "")]
+    [InlineData(200.0, true, "10")]
+    [InlineData(3 * 3600.0, true, "500")]
+    public void A_mark_in_the_past_offers_its_gold_from_10_on(double ago, bool opens, string shown)
+    {
+        using var f = new RewardFixture();
+        f.StampAgo(OfflineReward.TimeKey, ago);
+        var before = Prefs.GetString(OfflineReward.TimeKey);
+        RewardInitialize.Choose();
+        f.App.Frames(1);
+
+        Assert.Equal(opens, OfflineReward.Is());
+        if (opens)
+        {
+            Assert.Equal(shown, OfflineReward.Get()!.m_value!.Text);
+            Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(OfflineReward.TimeKey));
+        }
+        else
+        {
+            // The away time keeps growing from the old mark.
+            Assert.Equal(before, Prefs.GetString(OfflineReward.TimeKey));
+        }
+    }
+
+    [Theory]
+    [InlineData("not a date")]
+    [InlineData("31.31.2025 99:99")]
+    public void An_unreadable_mark_is_logged_and_the_absence_starts_again_from_now(string text)
+    {
+        using var f = new RewardFixture(stageNumber: 3);
+        Prefs.SetString(OfflineReward.TimeKey, text);
+        RewardInitialize.Choose();
+        f.App.Frames(1);
+
+        Assert.False(OfflineReward.Is());
+        Assert.True(f.App.Logged("is not a date and time"));
+        Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(OfflineReward.TimeKey));
+        // The weekly rule still decides; no claim has been made yet at stage 3.
+        Assert.True(WeeklyReward.Is());
+    }
+
+    [Fact]
+    public void A_mark_in_the_future_opens_nothing_and_counts_again_from_now()
+    {
+        using var f = new RewardFixture();
+        f.StampAgo(OfflineReward.TimeKey, -3600);
+        RewardInitialize.Choose();
+        f.App.Frames(1);
+
+        Assert.False(OfflineReward.Is());
+        f.Now = f.Now.AddSeconds(400);
+        Assert.Equal(20, OfflineReward.GoldPerSecond(StoredTime.SecondsSince(OfflineReward.TimeKey)!.Value));
+    }
+
+    [Fact]
+    public void Double_pick_pays_twice_once_then_the_weekly_popup_takes_over_a_second_later()
+    {
+        using var f = new RewardFixture(stageNumber: 3);
+        var popup = OfflineReward.ON(500)!;
+        f.App.Frames(1);
+        f.Now = f.Now.AddSeconds(30);
+
+        popup.Ad();
+        popup.Pick();
+        popup.Ad();
+        Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(OfflineReward.TimeKey));
+        f.Seconds(0.95f);
+        Assert.True(popup.IsAlive());
+        Assert.False(WeeklyReward.Is());
+        f.Seconds(0.1f);
+        Assert.False(OfflineReward.Is());
+        Assert.True(WeeklyReward.Is());
+        f.LetCoinsLand();
+        Assert.Equal(1000, RewardFixture.Gold);
+    }
+
+    [Fact]
+    public void A_pick_before_the_third_stage_closes_without_the_weekly_popup()
+    {
+        using var f = new RewardFixture(stageNumber: 2);
+        var popup = OfflineReward.ON(40)!;
+        f.App.Frames(1);
+        popup.Pick();
+        f.Seconds(1.1f);
+        Assert.False(OfflineReward.Is());
+        Assert.False(WeeklyReward.Is());
+        f.LetCoinsLand();
+        Assert.Equal(40, RewardFixture.Gold);
+    }
+
+    [Fact]
+    public void Gold_left_unpicked_at_quit_is_saved_not_lost()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "rewards-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            using (var f = new RewardFixture(prefsPath: path))
+            {
+                OfflineReward.ON(321);
+                f.App.Frames(2);
+            }
+            using var saved = JsonDocument.Parse(File.ReadAllText(path));
+            Assert.Equal(321, saved.RootElement.GetProperty(GoldBank.Key).GetInt32());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using Sniper.Engine;
+using Velmora.Standard;
+
+namespace Sniper.Tests.Rewards;
+
+public sealed class SettingsTests
+{
+    [Theory]
+    [InlineData("NotSound")]
+    [InlineData("NotBgsound")]
+    [InlineData("NotVibration")]
+    public void Each_switch_shows_on_when_fresh_and_a_press_writes_its_own_key_only(string key)
+    {
+        using var f = new RewardFixture();
+        var screen = Open(f);
+        var toggle = screen.options.Single(o => o.ID() == key);
+        Assert.Equal(3, screen.options.Count);
+        Assert.All(screen.options, o => Assert.True(GameUtil.IsActive(o.m_on, false)));
+
+        toggle.OnClick();
+        Assert.Equal(1, Prefs.GetInt(key));
+        Assert.False(GameUtil.IsActive(toggle.m_on, false));
+        foreach (var other in screen.options.Where(o => o != toggle))
+        {
+            Assert.Equal(0, Prefs.GetInt(other.ID()!, 0));
+        }
+        toggle.OnClick();
+        Assert.Equal(0, Prefs.GetInt(key));
+    }
+
+    [Fact]
+    public void The_vibration_switch_reaches_the_device_at_once_and_a_saved_state_is_shown_at_the_next_opening()
+    {
+        using var f = new RewardFixture();
+        var screen = Open(f);
+        screen.options.OfType<ConfigVibrate>().Single().OnClick();
+        Assert.False(DeviceManager.UseVibrate);
+        Assert.False(ConfigFlags.IsVibrationOn);
+        screen.Release();
+        f.App.Frames(1);
+
+        var again = Open(f);
+        Assert.False(GameUtil.IsActive(again.options.OfType<ConfigVibrate>().Single().m_on, false));
+        Assert.True(GameUtil.IsActive(again.options.First(o => o.ID() == ConfigKeys.NotSound).m_on, false));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_or_the_right_button_closes_the_screen_and_writes_every_switch(bool backKey)
+    {
+        using var f = new RewardFixture();
+        Prefs.SetInt(ConfigKeys.NotBgsound, 5);
+        var screen = Open(f);
+        Prefs.DeleteKey(ConfigKeys.NotSound);
+        if (backKey)
+        {
+            f.TapKey(Key.Escape);
+        }
+        else
+        {
+            f.Click(1);
+        }
+        f.App.Frames(1);
+        Assert.False(screen.IsAlive());
+        Assert.Equal(0, Prefs.GetInt(ConfigKeys.NotSound, -1));
+        Assert.Equal(1, Prefs.GetInt(ConfigKeys.NotBgsound));
+        Assert.True(DeviceManager.UseVibrate);
+    }
+
+    [Fact]
+    public void Opening_twice_keeps_one_screen()
+    {
+        using var f = new RewardFixture();
+        var first = Open(f);
+        Assert.Same(first, ViewConfig.ON());
+        f.App.Frames(1);
+        Assert.Single(GameObject.FindAll<ViewConfig>());
+    }
+
+    [Fact]
+    public void The_privacy_button_hands_only_web_addresses_to_the_browser()
+    {
+        var opened = new List<Uri>();
+        var saved = WebPage.Launcher;
+        WebPage.Launcher = uri =>
+        {
+            opened.Add(uri);
+            return true;
+        };
+        try
+        {
+            using var f = new RewardFixture();
+            Open(f).GetComponentInChildren<ButtonSetting>()!.OnClick();
+            Assert.False(WebPage.Open("file:///etc/passwd"));
+            Assert.False(WebPage.Open("javascript:alert(1)"));
+            Assert.Equal(new[] { new Uri(ButtonSetting.PrivacyAddress) }, opened);
+        }
+        finally
+        {
+            WebPage.Launcher = saved;
+        }
+    }
+
+    private static ViewConfig Open(RewardFixture f)
+    {
+        var screen = ViewConfig.ON()!;
+        f.App.Frames(1);
+        return screen;
+    }
+}

@@ -1,0 +1,109 @@
+using Sniper.Engine;
+
+namespace Sniper.Tests.Rewards;
+
+public sealed class WeeklyRewardTests
+{
+    private static readonly DateTime Noon = new(2025, 6, 15, 12, 0, 0);
+
+    public static TheoryData<int, int, string?, DateTime, bool> AllowCases => new()
+    {
+        // stage number, claims, last claim ("" for none), now, due
+        { 2, 0, "2025-06-10 12:00:00.000", Noon, false },
+        { 3, 0, "2025-06-15 08:00:00.000", Noon, true },
+        { 3, 1, "2025-06-15 08:00:00.000", Noon, false },
+        { 3, 1, "2025-06-14 23:59:59.000", Noon, true },
+        { 3, 3, "2024-12-31 22:00:00.000", new DateTime(2025, 1, 1, 9, 0, 0), true },
+        // The same day of the year, one year on, is another day.
+        { 3, 3, "2024-06-14 12:00:00.000", new DateTime(2025, 6, 14, 12, 0, 0), true },
+        { 3, 7, "2025-06-01 12:00:00.000", Noon, false },
+        // An unreadable stamp counts as another day.
+        { 3, 2, "yesterday-ish", Noon, true },
+        { 3, 2, "", Noon, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(AllowCases))]
+    public void The_reward_is_due_once_a_calendar_day_from_the_third_stage_until_seven_claims(int stage, int claims, string? last, DateTime now,
+        bool due)
+    {
+        using var f = new RewardFixture(stage) { Now = now };
+        Prefs.SetInt(WeeklyReward.DailyKey, claims);
+        if (!string.IsNullOrEmpty(last))
+        {
+            Prefs.SetString(WeeklyReward.TimeKey, last);
+        }
+        Assert.Equal(due, WeeklyReward.IsAllowReward());
+    }
+
+    [Fact]
+    public void A_check_with_claims_but_no_stamp_stamps_now()
+    {
+        using var f = new RewardFixture(3);
+        Prefs.SetInt(WeeklyReward.DailyKey, 2);
+        Assert.False(WeeklyReward.IsAllowReward());
+        Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(WeeklyReward.TimeKey));
+        f.Now = f.Now.AddDays(1);
+        Assert.True(WeeklyReward.IsAllowReward());
+    }
+
+    [Fact]
+    public void A_claim_pays_the_next_day_once_marks_it_and_closes_two_seconds_later()
+    {
+        using var f = new RewardFixture(4);
+        Prefs.SetInt(WeeklyReward.DailyKey, 2);
+        StoredTime.Write(WeeklyReward.TimeKey, f.Now.AddDays(-1));
+        WeeklyReward.ON();
+        WeeklyReward.ON();
+        f.App.Frames(2);
+        Assert.Single(GameObject.FindAll<WeeklyReward>());
+        var popup = WeeklyReward.Get()!;
+        Assert.Equal(3, popup.current!.nDaily);
+        Assert.True(popup.days[1].Is());
+        Assert.False(popup.current.Is());
+        Assert.True(GameUtil.IsActive(popup.current.m_active, false));
+
+        popup.Claim();
+        Assert.Equal(3, WeeklyReward.Claims);
+        Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(WeeklyReward.TimeKey));
+        Assert.True(popup.current.Is());
+        Assert.False(WeeklyReward.IsAllowReward());
+        f.Seconds(1.9f);
+        Assert.True(WeeklyReward.Is());
+        f.Seconds(0.2f);
+        Assert.False(WeeklyReward.Is());
+        f.LetCoinsLand();
+        Assert.Equal(WeeklyLayout.Gold[2], RewardFixture.Gold);
+    }
+
+    [Fact]
+    public void A_second_press_within_the_closing_time_only_closes()
+    {
+        using var f = new RewardFixture(3);
+        WeeklyReward.ON();
+        f.App.Frames(2);
+        var popup = WeeklyReward.Get()!;
+        popup.Claim();
+        popup.Claim();
+        f.App.Frames(1);
+        Assert.False(WeeklyReward.Is());
+        Assert.Equal(1, WeeklyReward.Claims);
+        f.LetCoinsLand();
+        Assert.Equal(WeeklyLayout.Gold[0], RewardFixture.Gold);
+    }
+
+    [Fact]
+    public void A_popup_opened_when_nothing_is_due_shows_no_day_and_its_claim_only_closes()
+    {
+        using var f = new RewardFixture(1);
+        WeeklyReward.ON();
+        f.App.Frames(2);
+        var popup = WeeklyReward.Get()!;
+        Assert.Null(popup.current);
+        Assert.DoesNotContain(popup.days, d => GameUtil.IsActive(d.m_active, false));
+        popup.Claim();
+        f.App.Frames(1);
+        Assert.False(WeeklyReward.Is());
+        Assert.Equal(0, WeeklyReward.Claims);
+    }
+}
