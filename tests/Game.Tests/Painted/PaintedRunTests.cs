@@ -33,6 +33,7 @@ public sealed class PaintedRunTests : IDisposable
         Assert.Equal(new[] { 4, 5, 6 }, cleared);
         var patio = WindowRun.Events(File("trace.jsonl"), "stage-cleared").Single(e => e.GetProperty("index").GetInt32() == 5);
         Assert.InRange(patio.GetProperty("playTime").GetSingle(), 5f, 45f);
+        Assert.Equal(PaintedStage.FullScore, patio.GetProperty("score").GetInt32());
     }
 
     [DisplayFact]

@@ -88,6 +88,18 @@ public sealed class PaintedStageTests
     }
 
     [Fact]
+    public void Cleaning_earns_score_in_step_with_the_share_of_the_goal()
+    {
+        using var f = new Fixture();
+        f.Drive(new Vector2(1, 1), 1.2f);
+        f.SettledRatio();
+        var expected = (int)(f.Stage.GetPaintRatio() * PaintedStage.FullScore);
+        Assert.InRange(expected, 10, PaintedStage.FullScore - 10);
+        Assert.Equal(expected, f.Stage.GetScore());
+        Assert.Equal(expected, f.Player.Score());
+    }
+
+    [Fact]
     public void The_stage_clears_one_second_after_the_ratio_reaches_the_goal_and_the_robot_stops()
     {
         using var f = new Fixture();
@@ -113,6 +125,8 @@ public sealed class PaintedStageTests
         Assert.NotNull(opened);
         Assert.InRange(opened!.Value - reached!.Value, 0.95f, 1.1f);
         Assert.False(f.Stage.IsPlay());
+        Assert.Equal(PaintedStage.FullScore, f.Stage.GetScore());
+        Assert.Equal(PaintedStage.FullScore, f.Player.Score());
         var place = f.Player.Transform.Position;
         f.Test.Frames(30);
         Assert.True(Vector3.DistanceSquared(place, f.Player.Transform.Position) < 1e-10f, "the robot kept moving under the clear screen");

@@ -16,6 +16,9 @@ public static class PaintedStage
     /// <summary>Share of the floor that must be cleaned.</summary>
     public const float ClearRating = 0.85f;
 
+    /// <summary>Score for a floor cleaned to the goal.</summary>
+    public const int FullScore = 500;
+
     /// <summary>The floor's size in world units (x across, z away from the camera), centred on the origin.</summary>
     public static readonly Vector2 FloorSize = new(8, 12);
 
@@ -81,6 +84,7 @@ public static class PaintedStage
         var collider = floor.AddComponent<BoxCollider>();
         collider.Size = new Vector3(FloorSize.X, 0.02f, FloorSize.Y);
         stage.AddComponent<GenericStageBehaviour>().fClearRating = ClearRating;
+        stage.AddComponent<CleanScoreBehaviour>().nFullScore = FullScore;
     }
 
     private static void Room()
