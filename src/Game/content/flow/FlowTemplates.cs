@@ -10,7 +10,12 @@ public static class FlowTemplates
     {
         resources.RegisterTemplate("Application", BuildApplication);
         resources.RegisterTemplate("Scene", () => new GameObject("Scene"));
-        resources.RegisterTemplate("Thirdparts", () => new GameObject("Thirdparts"));
+        resources.RegisterTemplate("Thirdparts", () =>
+        {
+            var thirdParts = new GameObject("Thirdparts");
+            thirdParts.AddComponent<Velmora.Standard.LumenEventListener>();
+            return thirdParts;
+        });
         resources.RegisterTemplate("RewardInitialize", () =>
         {
             var chooser = new GameObject("RewardInitialize");

@@ -19,6 +19,9 @@ public static class StudioPlatform
     /// <summary>The application's product name, shown in the quit question and the feedback mail.</summary>
     public static string ProductName { get; set; } = DefaultProductName();
 
+    /// <summary>Decodes downloaded pictures.</summary>
+    public static IImageDecoder Images { get; set; } = new PngDecoder();
+
     /// <summary>The local clock; tests set their own.</summary>
     public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
 
@@ -35,6 +38,7 @@ public static class StudioPlatform
         Device = new DesktopDevicePlatform();
         Urls = new DesktopUrlOpener();
         Web = new OfflineWebClient();
+        Images = new PngDecoder();
         Now = () => DateTime.Now;
         cacheFolder = null;
         ProductName = DefaultProductName();

@@ -1,0 +1,227 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+using Sniper.Engine;
+using Velmora.Standard;
+
+namespace Sniper.Tests.Standard;
+
+public sealed class DataManagerTests
+{
+    private enum Kind
+    {
+        Second = 2,
+        First = 1,
+        Third = 3,
+    }
+
+    /// <summary>A PNG of RGBA rows, top row first, unfiltered (CRCs are left 0: the reader does not check them).</summary>
+    internal static byte[] Png(int width, int height, Func<int, int, byte[]> pixel)
+    {
+        var raw = new MemoryStream();
+        for (var y = 0; y < height; y++)
+        {
+            raw.WriteByte(0);
+            for (var x = 0; x < width; x++)
+            {
+                raw.Write(pixel(x, y));
+            }
+        }
+        var packed = new MemoryStream();
+        using (var z = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            z.Write(raw.ToArray());
+        }
+        var file = new MemoryStream();
+        file.Write(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A });
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 6;
+        Chunk(file, "IHDR", header);
+        Chunk(file, "IDAT", packed.ToArray());
+        Chunk(file, "IEND", Array.Empty<byte>());
+        return file.ToArray();
+    }
+
+    private static void Chunk(Stream s, string type, byte[] body)
+    {
+        var length = new byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(length, body.Length);
+        s.Write(length);
+        s.Write(Encoding.ASCII.GetBytes(type));
+        s.Write(body);
+        s.Write(new byte[4]);
+    }
+
+    [Theory]
+    [InlineData("21.03.15\tversion\nrest", 2021, 3, 15, 0)]
+    [InlineData("21.03.15.18\n", 2021, 3, 15, 18)]
+    [InlineData("21.03.15\r\nnext", 2021, 3, 15, 0)]
+    public void Date_stamps_read_with_or_without_the_hour(string text, int year, int month, int day, int hour)
+    {
+        Assert.True(DataManager.TryGetDateTime(text, out var date));
+        Assert.Equal(new DateTime(year, month, day, hour, 0, 0), date);
+    }
+
+    [Fact]
+    public void Small_value_helpers()
+    {
+        using var test = new StudioTest();
+        Assert.False(DataManager.TryGetDateTime("soon", out _));
+        Assert.Equal("clip.mp4", DataManager.GetFileNameFromUrl("https://studio.test/videos/clip.mp4"));
+        Assert.Equal("plain", DataManager.GetFileNameFromUrl("plain"));
+        Assert.Equal(new[] { 3, 1, 2 }, DataManager.StringToIntList("3,1,2"));
+        Assert.Empty(DataManager.StringToIntList(""));
+        Assert.Equal(new[] { 4, 5 }, DataManager.StringToIntList("4,x,5"));
+        Assert.Equal(Kind.Third, DataManager.GetEnumFromString<Kind>("  tHiRd "));
+        Assert.Equal(Kind.First, DataManager.GetEnumFromString<Kind>("nothing"));
+
+        var half = DataManager.ConvertColorValueInHalf(new Color(1, 0.5f, 0, 0.2f));
+        Assert.Equal(new Color(0.5f, 0.25f, 0, 1), half);
+        var darker = DataManager.ReduceColorValueByRatio(new Color(0.4f, 0.4f, 0.8f), 0.25f);
+        Assert.Equal(0.3f, darker.R, 4);
+        Assert.Equal(0.6f, darker.B, 4);
+    }
+
+    [Fact]
+    public void Text_resources_report_missing_and_empty_files()
+    {
+        using var test = new StudioTest(resources: r =>
+        {
+            r.Register("Data/names", () => "Ann\nBob");
+            r.Register("Data/empty", () => "");
+        });
+        Assert.Equal("Ann\nBob", DataManager.GetStringFromLocalText("names"));
+        Assert.Equal("", DataManager.GetStringFromLocalText("empty"));
+        Assert.Equal("", DataManager.GetStringFromLocalText("gone"));
+        Assert.True(test.Test.Logged("empty : 내용 없음."));
+        Assert.True(test.Test.Logged("gone : 파일 없음."));
+    }
+
+    [Fact]
+    public void The_text_download_gives_up_after_eleven_failed_requests()
+    {
+        using var test = new StudioTest();
+        var host = new GameObject("Data").AddComponent<DataManager>();
+        var parsed = 0;
+        host.StartRoutine(DataManager.LoadWebTextAndParseRoutine("https://studio.test/list.txt", _ => parsed++));
+        test.Frames(40);
+        Assert.Equal(11, test.Web.Requests.Count);
+        Assert.Equal(0, parsed);
+
+        test.Web.Pages["https://studio.test/ok.txt"] = Encoding.UTF8.GetBytes("hello");
+        string? got = null;
+        host.StartRoutine(DataManager.LoadWebTextAndParseRoutine("https://studio.test/ok.txt", t => got = t));
+        test.Frames(3);
+        Assert.Equal("hello", got);
+    }
+
+    [Fact]
+    public void Cached_text_uses_the_local_copy_first_and_keeps_a_downloaded_one()
+    {
+        using var test = new StudioTest();
+        new GameObject("Data").AddComponent<DataManager>();
+        var path = DataManager.CachePath("list.txt")!;
+        test.Web.Pages["https://studio.test/list.txt"] = Encoding.UTF8.GetBytes("from web");
+        var result = new StringBuilder("stale");
+
+        DataManager.LoadCachedWebText(result, path, "https://studio.test/list.txt");
+        test.Frames(3);
+        Assert.Equal("from web", result.ToString());
+        Assert.Equal("from web", File.ReadAllText(path));
+
+        File.WriteAllText(path, "local");
+        DataManager.LoadCachedWebText(result, path, "https://studio.test/list.txt");
+        Assert.Equal("local", result.ToString());
+        Assert.Single(test.Web.Requests);
+
+        var failed = new StringBuilder();
+        DataManager.LoadCachedWebText(failed, DataManager.CachePath("other.txt")!, "https://studio.test/none");
+        test.Frames(3);
+        Assert.Equal(0, failed.Length);
+        Assert.False(File.Exists(DataManager.CachePath("other.txt")));
+    }
+
+    [Theory]
+    [InlineData("../escape.txt")]
+    [InlineData("..")]
+    [InlineData("a/b.txt")]
+    [InlineData("/etc/passwd")]
+    [InlineData("")]
+    public void Cache_file_names_that_would_leave_the_cache_folder_are_refused(string name)
+    {
+        using var test = new StudioTest();
+        Assert.Null(DataManager.CachePath(name));
+    }
+
+    [Fact]
+    public void Local_paths_outside_the_cache_folder_are_never_read_or_written()
+    {
+        using var test = new StudioTest();
+        new GameObject("Data").AddComponent<DataManager>();
+        var outside = Path.Combine(test.Cache, "..", "outside.txt");
+        test.Web.Pages["https://studio.test/x"] = Encoding.UTF8.GetBytes("x");
+        var result = new StringBuilder();
+        DataManager.LoadCachedWebText(result, outside, "https://studio.test/x");
+        DataManager.LoadCachedWebText(result, "/tmp/elsewhere.txt", "https://studio.test/x");
+        test.Frames(3);
+
+        Assert.Empty(test.Web.Requests);
+        Assert.False(File.Exists(outside));
+        Assert.True(test.Test.Logged("outside the cache folder"));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1 }, true)]
+    [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, 0x4A, 0x46, 0x49, 0x46 }, true)]
+    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, false)]
+    [InlineData(new byte[] { 1, 2, 3 }, false)]
+    public void Picture_signatures(byte[] data, bool accepted) => Assert.Equal(accepted, DataManager.CheckPngFile(data));
+
+    [Fact]
+    public void A_cached_picture_that_is_no_picture_is_fetched_again_and_shown()
+    {
+        using var test = new StudioTest();
+        new GameObject("Data").AddComponent<DataManager>();
+        var path = DataManager.CachePath("banner.png")!;
+        Directory.CreateDirectory(test.Cache);
+        File.WriteAllText(path, "not a picture");
+        var png = Png(2, 2, (x, y) => y == 0 ? new byte[] { 255, 0, 0, 255 } : new byte[] { 0, 0, 255, 128 });
+        test.Web.Pages["https://studio.test/banner.png"] = png;
+        var image = StudioTest.Ui("Image").AddComponent<RawImage>();
+        var shown = 0;
+
+        DataManager.LoadCachedWebImage(path, "https://studio.test/banner.png", image, () => shown++);
+        test.Frames(3);
+
+        Assert.Equal(1, shown);
+        Assert.Equal(png, File.ReadAllBytes(path));
+        var texture = image.Texture!;
+        Assert.Equal(new Color(1, 0, 0, 1), texture.GetPixel(0, 1));
+        Assert.Equal(0, texture.GetPixel(1, 0).R);
+        Assert.Equal(1, texture.GetPixel(1, 0).B);
+    }
+
+    [Fact]
+    public void A_video_is_downloaded_once_kept_and_fed_to_the_player()
+    {
+        using var test = new StudioTest(dt: 0.5);
+        new GameObject("Data").AddComponent<DataManager>();
+        var player = new GameObject("Video").AddComponent<VideoPlayer>();
+        var path = DataManager.CachePath("clip.mp4")!;
+        var ready = 0;
+        DataManager.LoadCachedWebVideo(path, "https://studio.test/clip.mp4", player, () => ready++);
+        test.Frames(80);
+        Assert.Equal(11, test.Web.Requests.Count);
+        Assert.Equal(0, ready);
+
+        test.Web.Pages["https://studio.test/clip.mp4"] = new byte[] { 1, 2, 3 };
+        DataManager.LoadCachedWebVideo(path, "https://studio.test/clip.mp4", player, () => ready++);
+        test.Frames(4);
+        Assert.Equal(1, ready);
+        Assert.Equal(path, player.Url);
+        Assert.True(File.Exists(path));
+    }
+}
