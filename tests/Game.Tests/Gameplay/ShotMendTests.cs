@@ -69,27 +69,19 @@ public sealed class ShotMendTests
     }
 
     [Fact]
-    public void A_target_not_shot_in_its_knockdown_time_of_play_gets_away_and_fails_the_stage()
+    public void A_knockdown_time_given_in_a_scene_runs_from_the_first_frame_and_then_takes_no_more_hits()
     {
         using var f = new SniperFixture();
         var quick = f.Target("Quick", new Vector3(5, 0, 40), knockdownTime: 2);
-        f.Target("Slow", new Vector3(-5, 0, 40), knockdownTime: 60);
-        f.Run(3);
-        Assert.True(quick.IsLife(true));
-        f.Stage.OnStart();
         f.Run(1.9f);
-        Assert.True(quick.IsLife(true));
+        Assert.True(quick.IsKnockdown());
         f.Run(0.2f);
-        Assert.False(quick.IsLife(true));
-        Assert.Equal(1, TargetBehaviour.GetLifes());
-        Assert.Equal("X1", f.CounterLabel.Text);
-        Assert.Single(f.Events("target-escaped"));
-        Assert.Single(f.Events("stage-failed"));
-        Assert.True(f.Stage.IsEnded);
-        f.AimAt(new Vector3(-5, 0.9f, 40));
+        Assert.False(quick.IsKnockdown());
+        f.Stage.OnStart();
+        f.AimAt(new Vector3(5, 0.9f, 40));
         f.OpenScope();
         f.Controller.Shoot();
-        Assert.Equal(0, TargetBehaviour.GetLifes());
-        Assert.Empty(f.Events("stage-cleared"));
+        Assert.True(quick.IsLife(true));
+        Assert.Empty(f.Events("target-died"));
     }
 }

@@ -29,7 +29,7 @@ public sealed class StageContentTests
         {
             Assert.True(AutoAim.TryAimPoint(target, eye, out var point), $"{scene.Name}: {target.GameObject.Name} cannot be struck");
             Assert.InRange(Vector3.Distance(eye, point), 30, 150);
-            Assert.True(target.knockdownTime > 0);
+            Assert.False(target.IsKnockdown());
             Assert.True(target.GetAnimator() is not null);
         }
         Assert.NotNull(SniperScopeBehaviour.Get());
@@ -50,7 +50,6 @@ public sealed class StageContentTests
         foreach (var setup in new[] { HarbourStage.Setup, MarketStage.Setup, OutpostStage.Setup, FarmStage.Setup })
         {
             Assert.True(RooftopStage.Setup.ZoomFov < setup.ZoomFov);
-            Assert.True(RooftopStage.Setup.KnockdownTime < setup.KnockdownTime);
         }
     }
 }

@@ -15,7 +15,6 @@ internal static class RooftopStage
         SkyTop = new Color(0.16f, 0.30f, 0.72f),
         SkyHorizon = new Color(0.96f, 0.84f, 0.72f),
         SunEuler = new Vector3(30, -50, 0),
-        KnockdownTime = 75,
         TargetScore = 150,
     };
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Sniper;
 
-/// <summary>The stage being built: places its targets facing the player with the stage's knock-down time and score.</summary>
+/// <summary>The stage being built: places its targets facing the player with the stage's score.</summary>
 internal sealed class StageBuild
 {
     private readonly StageSetup setup;
@@ -14,8 +14,7 @@ internal sealed class StageBuild
     public void Person(string name, Vector3 feet, int shirt, bool cap = false)
     {
         var skin = StagePalette.Skins[count % StagePalette.Skins.Length];
-        TargetFigure.Build(name, feet, setup.RigPosition, StagePalette.Shirts[shirt % StagePalette.Shirts.Length], skin, cap,
-            setup.KnockdownTime + count * 5, setup.TargetScore);
+        TargetFigure.Build(name, feet, setup.RigPosition, StagePalette.Shirts[shirt % StagePalette.Shirts.Length], skin, cap, setup.TargetScore);
         count++;
     }
 }

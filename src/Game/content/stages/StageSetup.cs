@@ -30,9 +30,6 @@ internal sealed class StageSetup
     /// <summary>The sun's rotation (Euler degrees).</summary>
     public Vector3 SunEuler { get; init; } = new(48, 35, 0);
 
-    /// <summary>Seconds of play a target waits before it gets away.</summary>
-    public float KnockdownTime { get; init; } = 90;
-
     /// <summary>Score of each target.</summary>
     public int TargetScore { get; init; } = 100;
 }

@@ -5,7 +5,7 @@ namespace Sniper;
 
 /// <summary>
 /// Builds a target person: the figure on a "Pose" pivot at its feet (which the animator sways, drops back in the
-/// "Death" fall or sinks in the "Knockdown" duck), and a head and a body collider on "Target".
+/// "Death" fall), and a head and a body collider on "Target".
 /// </summary>
 internal static class TargetFigure
 {
@@ -15,7 +15,7 @@ internal static class TargetFigure
     private static readonly Material Lit = new("Figure");
     private static AnimatorController? controller;
 
-    public static GameObject Build(string name, Vector3 feet, Vector3 lookAt, Color shirt, Color skin, bool cap, float knockdownTime, int score)
+    public static GameObject Build(string name, Vector3 feet, Vector3 lookAt, Color shirt, Color skin, bool cap, int score)
     {
         var root = new GameObject(name);
         root.Transform.LocalPosition = feet;
@@ -41,7 +41,6 @@ internal static class TargetFigure
         animator.Controller = Controller();
         root.AddComponent<AnimatorBehaviour>();
         var target = root.AddComponent<TargetBehaviour>();
-        target.knockdownTime = knockdownTime;
         target.m_score = score;
         return root;
     }
@@ -53,7 +52,7 @@ internal static class TargetFigure
         return go;
     }
 
-    /// <summary>Idle sway, the backward fall on "Death", the duck behind cover on "Knockdown".</summary>
+    /// <summary>Idle sway and the backward fall on "Death".</summary>
     private static AnimatorController Controller()
     {
         if (controller is not null)
@@ -70,12 +69,8 @@ internal static class TargetFigure
                 TransformClip.Key(0.6f, 92, 0, 6), TransformClip.Key(0.72f, 86, 0, 6), TransformClip.Key(0.85f, 90, 0, 6))
             .Position("Pose", TransformClip.Key(0, 0, 0, 0), TransformClip.Key(0.6f, 0, 0.1f, 0.05f), TransformClip.Key(0.85f, 0, 0.12f, 0.05f));
         c.AddState(TargetBehaviour.DeathTrigger, 0.85f, clip: fall);
-        var duck = new TransformClip("Knockdown")
-            .Position("Pose", TransformClip.Key(0, 0, 0, 0), TransformClip.Key(0.5f, 0, -1.9f, 0.3f));
-        c.AddState(TargetBehaviour.KnockdownTrigger, 0.5f, clip: duck);
         c.DefaultState = "Idle";
         c.AddAnyStateTransition(TargetBehaviour.DeathTrigger, AnimatorCondition.Trigger(TargetBehaviour.DeathTrigger));
-        c.AddAnyStateTransition(TargetBehaviour.KnockdownTrigger, AnimatorCondition.Trigger(TargetBehaviour.KnockdownTrigger));
         controller = c;
         return c;
     }

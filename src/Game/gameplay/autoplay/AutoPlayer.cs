@@ -89,7 +89,7 @@ public sealed class AutoPlayer
             {
                 yield return step;
             }
-            if (!stage!.IsEnded || TargetBehaviour.GetLifes() > 0 || TargetBehaviour.GetEscaped() > 0)
+            if (!stage!.IsEnded || TargetBehaviour.GetLifes() > 0)
             {
                 Log.Warn("Autoplay: the stage ended without being cleared");
                 yield break;

@@ -184,7 +184,7 @@ public sealed class SnipeController : TouchBehaviour
             target?.Hit();
             TargetCounterBehaviour.Get()?.Refresh();
             var stage = StageBehaviour.Get();
-            if (TargetBehaviour.GetLifes() <= 0 && TargetBehaviour.GetEscaped() == 0 && stage.IsAlive() && !stage.IsEnded)
+            if (TargetBehaviour.GetLifes() <= 0 && stage.IsAlive() && !stage.IsEnded)
             {
                 stage.Clear(1.0f);
             }

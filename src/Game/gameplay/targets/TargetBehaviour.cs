@@ -5,8 +5,9 @@ namespace Sniper;
 
 /// <summary>
 /// A target of a sniper stage: one life, a "Death" fall when shot, gone 5 s later. Every live target sits in one
-/// registry, whose live count clears the stage at 0. A target given a knock-down time gets away when that much
-/// play has passed without it being shot: it takes cover, leaves the live count and fails the stage.
+/// registry, whose live count clears the stage at 0. A knock-down time given in a scene runs down from the
+/// target's first frame and then switches its colliders off; the stages give none, since a target that can no
+/// longer be hit would still count as live and the stage could never clear.
 /// </summary>
 public class TargetBehaviour : TransformBehaviour
 {
@@ -16,24 +17,18 @@ public class TargetBehaviour : TransformBehaviour
     /// <summary>Animator trigger of the fall.</summary>
     public const string DeathTrigger = "Death";
 
-    /// <summary>Animator trigger of the duck behind cover when a target gets away.</summary>
-    public const string KnockdownTrigger = "Knockdown";
-
     private static readonly List<TargetBehaviour> targets = new();
 
     /// <summary>The animator wrapper on the object or a child, taken at creation.</summary>
     protected AnimatorBehaviour? animator;
 
-    /// <summary>Cleared when the target dies or gets away; never set again.</summary>
+    /// <summary>Cleared when the target dies; never set again.</summary>
     protected bool isAlive = true;
-
-    /// <summary>Set when the target got away.</summary>
-    protected bool escaped;
 
     /// <summary>Colliders on the object and its active children, taken at creation.</summary>
     protected readonly List<Collider> colliders = new();
 
-    /// <summary>Seconds of play left before the target gets away; 0 or less for a target that never does.</summary>
+    /// <summary>Knock-down countdown in seconds; 0 or less for none.</summary>
     public float knockdownTime;
 
     /// <summary>Score the stage gains when this target is shot.</summary>
@@ -56,21 +51,7 @@ public class TargetBehaviour : TransformBehaviour
         return n;
     }
 
-    /// <summary>Number of registered targets that got away.</summary>
-    public static int GetEscaped()
-    {
-        var n = 0;
-        foreach (var t in targets)
-        {
-            if (t.IsAlive() && t.escaped)
-            {
-                n++;
-            }
-        }
-        return n;
-    }
-
-    /// <summary>True while the object's own active flag is on and the target has neither died nor got away; the argument has no effect.</summary>
+    /// <summary>True while the object's own active flag is on and the target has not died; the argument has no effect.</summary>
     public bool IsLife(bool inHierarchy) => GameUtil.IsActive(_GameObject, true) && isAlive;
 
     /// <summary>True while a knock-down countdown is running.</summary>
@@ -114,19 +95,14 @@ public class TargetBehaviour : TransformBehaviour
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (knockdownTime <= 0 || !IsLife(true))
-        {
-            return;
-        }
-        var stage = StageBehaviour.Get();
-        if (!stage.IsAlive() || !stage.IsPlay() || stage.IsEnded)
+        if (knockdownTime <= 0)
         {
             return;
         }
         knockdownTime -= Time.Delta;
         if (knockdownTime <= 0)
         {
-            Knockdown();
+            DisableColliders();
         }
     }
 
@@ -177,23 +153,6 @@ public class TargetBehaviour : TransformBehaviour
 
     /// <summary>Plays the fall.</summary>
     public virtual void OnDie() => GetAnimator()?.Trigger(DeathTrigger);
-
-    /// <summary>The target got away: it ducks, stops taking shots, leaves the live count and the stage fails.</summary>
-    protected virtual void Knockdown()
-    {
-        knockdownTime = 0;
-        GetAnimator()?.Trigger(KnockdownTrigger);
-        DisableColliders();
-        isAlive = false;
-        escaped = true;
-        Trace.Emit("target-escaped", ("name", _GameObject.Name));
-        TargetCounterBehaviour.Get()?.Refresh();
-        var stage = StageBehaviour.Get();
-        if (stage.IsAlive() && !stage.IsEnded)
-        {
-            stage.Failed(1.0f);
-        }
-    }
 
     private void DisableColliders()
     {
