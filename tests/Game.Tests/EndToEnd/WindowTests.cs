@@ -75,7 +75,7 @@ public sealed class WindowTests : IDisposable
     {
         var trace = File("pointer.jsonl");
         var run = WindowRun.Bash($"""
-            dotnet '{WindowRun.GameDll}' --seconds 7 --trace '{trace}' --prefs '{File("prefs.json")}' &
+            dotnet '{WindowRun.GameDll}' --seconds 15 --trace '{trace}' --prefs '{File("prefs.json")}' &
             game=$!
             window=$(xdotool search --sync --name '^Sniper$' | head -1)
             sleep 1
