@@ -21,12 +21,7 @@ public static class GameContent
         RewardTemplates.Register(resources);
     }
 
-    /// <summary>Runs once the application exists, before its first frame (autoplay attaches here).</summary>
-    public static void Start(Application app, LaunchOptions options)
-    {
-        if (options.Autoplay is { } stages)
-        {
-            AutoPlayer.Attach(app, stages);
-        }
-    }
+    /// <summary>Runs once the application exists, before its first frame; returns the autoplayer when one was asked for.</summary>
+    public static AutoPlayer? Start(Application app, LaunchOptions options) =>
+        options.Autoplay is { } stages ? AutoPlayer.Attach(app, stages) : null;
 }

@@ -27,6 +27,14 @@ public sealed class AutoplayTests : IDisposable
         Assert.Empty(WindowRun.Events(File("t.jsonl"), "stage-failed"));
     }
 
+    [Fact]
+    public void Autoplay_cut_short_before_its_stages_are_cleared_exits_with_a_failure()
+    {
+        var run = WindowRun.Game(new[] { "--headless", "--autoplay", "2", "--seconds", "2", "--prefs", File("p.json") }, needsDisplay: false);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("autoplay cleared 0 of 2 stages", run.StdErr);
+    }
+
     [DisplayFact]
     public void Autoplay_in_the_window_goes_through_the_finish_screen_to_a_second_cleared_stage()
     {

@@ -9,6 +9,9 @@ public static class GameRunner
     /// <summary>The exit status when a window was wanted and no display is there.</summary>
     public const int NoDisplay = 2;
 
+    /// <summary>The exit status when the autoplayer stopped before clearing the stages it was asked to.</summary>
+    public const int AutoplayFailed = 1;
+
     /// <summary>Runs until quit, window close or a limit; returns the exit status.</summary>
     public static int Run(LaunchOptions options)
     {
@@ -32,6 +35,7 @@ public static class GameRunner
             Trace.Close();
             return NoDisplay;
         }
+        AutoPlayer? autoplay;
         try
         {
             using var app = new Application(new AppOptions
@@ -49,12 +53,17 @@ public static class GameRunner
             {
                 ScriptPlayer.Load(scriptPath).Attach(app);
             }
-            GameContent.Start(app, options);
+            autoplay = GameContent.Start(app, options);
             Play(app, options);
         }
         finally
         {
             Trace.Close();
+        }
+        if (autoplay is { Succeeded: false })
+        {
+            Console.Error.WriteLine($"sniper: autoplay cleared {autoplay.Cleared} of {options.Autoplay} stages");
+            return AutoplayFailed;
         }
         return 0;
     }
