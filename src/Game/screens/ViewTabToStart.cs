@@ -30,7 +30,13 @@ public sealed class ViewTabToStart : SingleView<ViewTabToStart>
             TabToStartBehaviour.Active();
             return;
         }
-        UiSpawner.Spawn(ResourceName);
+        var spawned = UiSpawner.Spawn(ResourceName);
+        var hud = InterfaceEventListener.Get();
+        // The prompt sits just over the in-scene interface, so screens already open (the start-up reward popups) stay in front of it.
+        if (spawned is not null && hud is not null && ReferenceEquals(hud.Transform.Parent, spawned.Parent))
+        {
+            spawned.SetSiblingIndex(hud.Transform.SiblingIndex + 1);
+        }
     }
 
     /// <summary>Hides the live overlay.</summary>

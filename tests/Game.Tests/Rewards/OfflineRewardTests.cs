@@ -122,6 +122,17 @@ public sealed class OfflineRewardTests
     }
 
     [Fact]
+    public void A_popup_open_before_the_stage_asks_for_its_tap_stays_in_front_of_the_prompt()
+    {
+        using var f = new RewardFixture();
+        ScreenHud.Build(f.Screens.CanvasObject);
+        var popup = OfflineReward.ON(50)!;
+        ViewTabToStart.ON();
+        f.App.Frames(1);
+        Assert.True(popup.Transform.SiblingIndex > ViewTabToStart.Get()!.Transform.SiblingIndex);
+    }
+
+    [Fact]
     public void Gold_left_unpicked_at_quit_is_saved_not_lost()
     {
         var path = Path.Combine(Path.GetTempPath(), "rewards-" + Guid.NewGuid().ToString("N") + ".json");

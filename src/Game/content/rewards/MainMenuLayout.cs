@@ -20,7 +20,8 @@ public static class MainMenuLayout
         var menu = Fill("MainMenu", mainScreen);
         var content = Fill("Content", menu);
         content.SetActive(false);
-        var settings = RoundButton<ButtonCall>("Settings", content, TopLeft, new Vector2(100, -110), 120, "Gear", Night);
+        // The upper corners belong to the target counter (left) and the wallet (right): the menu's buttons sit below them.
+        var settings = RoundButton<ButtonCall>("Settings", content, new Vector2(1, 1), new Vector2(-100, -250), 120, "Gear", Night);
         settings.m_action = OpenSettings;
         RouletteButton(content);
         Tabs(content);
@@ -33,7 +34,7 @@ public static class MainMenuLayout
 
     private static void RouletteButton(GameObject content)
     {
-        var button = Rect("Roulette", content, TopLeft, new Vector2(100, -290), new Vector2(150, 150));
+        var button = Rect("Roulette", content, TopLeft, new Vector2(100, -270), new Vector2(150, 150));
         Paint(button, Sprite.Circle("RouletteHit"), Color.Clear, catchesPointer: true);
         var face = Rect("Face", button, Centre, Vector2.Zero, new Vector2(150, 150));
         Paint(face, Sprite.Circle("RouletteRim"), Purple);
@@ -51,10 +52,10 @@ public static class MainMenuLayout
         var playPage = Fill("PlayPage", content);
         var chestPage = Fill("ChestPage", content);
         ChestRoomLayout.Build(chestPage);
-        var bar = Panel("TabBar", content, Bottom, new Vector2(0, 120), new Vector2(700, 180), Bar, 90);
+        var bar = Panel("TabBar", content, Bottom, new Vector2(0, 120), new Vector2(640, 180), Bar, 90);
         var group = bar.AddComponent<TabController>();
-        group.m_default = Tab(bar, playPage, -170, "Play", "PLAY");
-        Tab(bar, chestPage, 170, "Chest", "CHESTS");
+        group.m_default = Tab(bar, playPage, -160, "Play", "PLAY");
+        Tab(bar, chestPage, 160, "Chest", "CHESTS");
     }
 
     /// <summary>A tab: its page (which carries the tab's highlight) is the selection mark, so the page shows only while the tab is selected.</summary>

@@ -13,7 +13,7 @@ internal static class RewardKit
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1);
     public static readonly Vector2 Bottom = new(0.5f, 0);
-    public static readonly Color Card = new(1, 1, 1, 0.97f);
+    public static readonly Color Card = Color.White;
     public static readonly Color Row = new(0.93f, 0.95f, 0.99f);
     public static readonly Color Blue = new(0.24f, 0.56f, 0.96f);
     public static readonly Color Purple = new(0.55f, 0.36f, 0.90f);

@@ -18,7 +18,7 @@ public static class WeeklyLayout
     /// <summary>Builds the popup.</summary>
     public static GameObject Build()
     {
-        var root = Popup(WeeklyReward.ResourceName, new Vector2(940, 1420), out var card);
+        var root = Popup(WeeklyReward.ResourceName, new Vector2(940, 1260), out var card);
         Ribbon(card, "DAILY REWARD", Blue);
         CloseButton(card);
         var popup = root.AddComponent<WeeklyReward>();

@@ -114,6 +114,10 @@ public sealed class AutoPlayer
 
     private IEnumerable<object?> PlayStage(StageBehaviour stage)
     {
+        foreach (var step in AutoScreens.CollectRewards(finger))
+        {
+            yield return step;
+        }
         var tries = 0;
         while (!stage.IsPlay() && !stage.IsEnded)
         {

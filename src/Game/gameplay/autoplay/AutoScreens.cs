@@ -12,15 +12,33 @@ internal static class AutoScreens
     /// <summary>Presses the screens' go-on button until a new stage scene is up; gives up after 30 s.</summary>
     public static IEnumerable<object?> GoOn(AutoPointer finger, StageBehaviour cleared)
     {
-        var waited = 0f;
-        var sinceTap = 0f;
-        while (waited < 30)
+        foreach (var step in PressUntil(finger, () => IsNewStage(cleared), 30, 1))
         {
-            var current = StageBehaviour.Get();
-            if (current.IsAlive() && !ReferenceEquals(current, cleared))
-            {
-                yield break;
-            }
+            yield return step;
+        }
+        if (!IsNewStage(cleared))
+        {
+            Log.Warn("Autoplay: no way on from the cleared stage");
+        }
+    }
+
+    /// <summary>Claims the start-up reward popups (offline earnings, then the weekly reward) that stand between a stage and its first tap.</summary>
+    public static IEnumerable<object?> CollectRewards(AutoPointer finger) =>
+        PressUntil(finger, () => !OfflineReward.Is() && !WeeklyReward.Is(), 10, 0);
+
+    private static bool IsNewStage(StageBehaviour cleared)
+    {
+        var current = StageBehaviour.Get();
+        return current.IsAlive() && !ReferenceEquals(current, cleared);
+    }
+
+    /// <summary>Presses the preferred button once a second (the first press after the given seconds) until done or out of time.</summary>
+    private static IEnumerable<object?> PressUntil(AutoPointer finger, Func<bool> done, float limit, float firstPressAfter)
+    {
+        var waited = 0f;
+        var sinceTap = 1f - firstPressAfter;
+        while (waited < limit && !done())
+        {
             waited += Time.UnscaledDelta;
             sinceTap += Time.UnscaledDelta;
             if (sinceTap > 1f && InputGate.isEnabled && FindButton() is { } at)
@@ -33,7 +51,6 @@ internal static class AutoScreens
             }
             yield return null;
         }
-        Log.Warn("Autoplay: no way on from the cleared stage");
     }
 
     private static Vector2? FindButton()
