@@ -42,7 +42,8 @@ public sealed class PaintedRunTests : IDisposable
         var shot = File("patio.png");
         var run = WindowRun.Game(new[] { "--autoplay", "1", "--seconds", "10", "--screenshot", shot, "--prefs", Prefs(5) });
 
-        Assert.True(run.ExitCode == 0, run.StdErr);
+        // The run is stopped half way through the stage, so the autoplayer reports it did not finish.
+        Assert.True(run.ExitCode == GameRunner.AutoplayFailed, run.StdErr);
         var keep = Environment.GetEnvironmentVariable("SNIPER_KEEP_SCREENSHOTS");
         if (!string.IsNullOrEmpty(keep))
         {
