@@ -23,6 +23,19 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_main_scene_plays_the_music_loop_only_while_the_music_switch_is_on()
+    {
+        using var f = new FlowFixture(resources: SoundClips.Register);
+        f.BootToStage();
+        Assert.Contains(f.Test.Audio.Played, p => p.Clip == "Music" && p.Loop);
+        var music = GameObject.Find("Music")!.GetComponent<AudioSource>()!;
+        Assert.True(music.IsPlaying);
+        Prefs.SetInt("NotBgsound", 1);
+        f.Test.Frames(2);
+        Assert.False(music.IsPlaying);
+    }
+
+    [Fact]
     public void Boot_finds_services_canvas_and_layer_and_runs_the_startup_step_once()
     {
         using var f = new FlowFixture();

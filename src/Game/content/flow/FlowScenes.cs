@@ -26,7 +26,22 @@ public static class FlowScenes
     });
 
     /// <summary>Build index 2: what stays behind every stage.</summary>
-    public static SceneBuilder Main { get; } = new("Main", _ => new GameObject("Main"));
+    public static SceneBuilder Main { get; } = new("Main", _ =>
+    {
+        new GameObject("Main");
+        BuildMusic();
+    });
+
+    /// <summary>The quiet background loop, which follows the music switch.</summary>
+    private static void BuildMusic()
+    {
+        var music = new GameObject("Music");
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = Resources.Load<AudioClip>(SoundClips.Music);
+        source.Loop = true;
+        source.Volume = 0.35f;
+        music.AddComponent<BgsoundBehaviour>();
+    }
 
     /// <summary>The whole build list: the fixed scenes, then the stage scenes from build index 3.</summary>
     public static List<SceneBuilder> BuildList(IEnumerable<SceneBuilder> stages)
