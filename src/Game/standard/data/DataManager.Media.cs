@@ -76,7 +76,8 @@ public sealed partial class DataManager
         finishLoadEvent?.Invoke();
     }
 
-    private static IEnumerator CachedVideoRoutine(string localPath, string webUrl, VideoPlayer video, Action? finishLoadEvent)
+    /// <summary>The cached-video routine itself, for a caller that hosts it on its own object.</summary>
+    public static IEnumerator CachedVideoRoutine(string localPath, string webUrl, VideoPlayer video, Action? finishLoadEvent)
     {
         if (!IsCachePath(localPath))
         {
