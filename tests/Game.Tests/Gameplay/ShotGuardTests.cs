@@ -3,7 +3,7 @@ using Sniper.Engine;
 
 namespace Sniper.Tests.Gameplay;
 
-public sealed class ShotMendTests
+public sealed class ShotGuardTests
 {
     [Fact]
     public void One_opening_of_the_scope_fires_at_most_once_and_only_while_shown()
