@@ -95,6 +95,22 @@ public sealed class Texture
         pixels[i + 3] = a;
     }
 
+    /// <summary>Lays a colour over a pixel by its alpha (source over); ignored outside the texture.</summary>
+    public void BlendPixel(int x, int y, Color over)
+    {
+        var under = GetPixel(x, y);
+        var a = over.A + under.A * (1 - over.A);
+        if (a <= 0)
+        {
+            return;
+        }
+        SetPixel(x, y, new Color(
+            (over.R * over.A + under.R * under.A * (1 - over.A)) / a,
+            (over.G * over.A + under.G * under.A * (1 - over.A)) / a,
+            (over.B * over.A + under.B * under.A * (1 - over.A)) / a,
+            a));
+    }
+
     /// <summary>Marks the pixels changed so the backend uploads them before the next draw.</summary>
     public void Apply() => Version++;
 

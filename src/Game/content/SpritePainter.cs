@@ -32,7 +32,7 @@ internal sealed class SpritePainter
                 var coverage = Maths.Clamp01(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)));
                 if (coverage > 0)
                 {
-                    Blend(x, y, color.WithAlpha(color.A * coverage));
+                    texture.BlendPixel(x, y, color.WithAlpha(color.A * coverage));
                 }
             }
         }
@@ -50,7 +50,7 @@ internal sealed class SpritePainter
                 var coverage = Maths.Clamp01(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)));
                 if (coverage > 0)
                 {
-                    Blend(x, y, color.WithAlpha(color.A * coverage));
+                    texture.BlendPixel(x, y, color.WithAlpha(color.A * coverage));
                 }
             }
         }
@@ -62,20 +62,5 @@ internal sealed class SpritePainter
     {
         texture.Apply();
         return texture;
-    }
-
-    private void Blend(int x, int y, Color src)
-    {
-        var dst = texture.GetPixel(x, y);
-        var a = src.A + dst.A * (1 - src.A);
-        if (a <= 0)
-        {
-            return;
-        }
-        texture.SetPixel(x, y, new Color(
-            (src.R * src.A + dst.R * dst.A * (1 - src.A)) / a,
-            (src.G * src.A + dst.G * dst.A * (1 - src.A)) / a,
-            (src.B * src.A + dst.B * dst.A * (1 - src.A)) / a,
-            a));
     }
 }

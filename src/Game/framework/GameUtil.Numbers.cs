@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sniper.Engine;
 
 namespace Sniper;
 
@@ -12,7 +13,7 @@ public static partial class GameUtil
     public static float Ratio(int a, int b) => b == 0 ? 0 : (float)a / b;
 
     /// <summary>from + (to - from) × t with t clamped into 0..1.</summary>
-    public static float Blend(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
+    public static float Blend(float from, float to, float t) => Maths.Lerp(from, to, t);
 
     /// <summary>The value clamped between two bounds given in either order.</summary>
     public static int ClampBetween(int a, int b, int value) => Math.Clamp(value, Math.Min(a, b), Math.Max(a, b));

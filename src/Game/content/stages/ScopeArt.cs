@@ -37,8 +37,8 @@ internal static class ScopeArt
             var thick = fromCentre > radius * 0.62f ? line * 3 : line;
             for (var t = -thick / 2; t <= thick / 2; t++)
             {
-                Blend(tex, i, (int)c + t, reticle);
-                Blend(tex, (int)c + t, i, reticle);
+                tex.BlendPixel(i, (int)c + t, reticle);
+                tex.BlendPixel((int)c + t, i, reticle);
             }
         }
         for (var k = 1; k <= 4; k++)
@@ -49,9 +49,9 @@ internal static class ScopeArt
             {
                 for (var w = 0; w < line; w++)
                 {
-                    Blend(tex, (int)c + t, (int)c - offset + w, reticle);
-                    Blend(tex, (int)c + offset + w, (int)c + t, reticle);
-                    Blend(tex, (int)c - offset - w, (int)c + t, reticle);
+                    tex.BlendPixel((int)c + t, (int)c - offset + w, reticle);
+                    tex.BlendPixel((int)c + offset + w, (int)c + t, reticle);
+                    tex.BlendPixel((int)c - offset - w, (int)c + t, reticle);
                 }
             }
         }
@@ -88,20 +88,5 @@ internal static class ScopeArt
         }
         var vignette = d / radius;
         return new Color(0, 0, 0.02f, 0.12f * vignette * vignette * vignette);
-    }
-
-    private static void Blend(Texture tex, int x, int y, Color over)
-    {
-        var under = tex.GetPixel(x, y);
-        var a = over.A + under.A * (1 - over.A);
-        if (a <= 0)
-        {
-            return;
-        }
-        tex.SetPixel(x, y, new Color(
-            (over.R * over.A + under.R * under.A * (1 - over.A)) / a,
-            (over.G * over.A + under.G * under.A * (1 - over.A)) / a,
-            (over.B * over.A + under.B * under.A * (1 - over.A)) / a,
-            a));
     }
 }
