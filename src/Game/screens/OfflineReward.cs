@@ -62,7 +62,7 @@ public sealed class OfflineReward : SingleView<OfflineReward>
         return popup;
     }
 
-    /// <summary>Stamps the offline mark with the current local time.</summary>
+    /// <summary>Stamps the offline mark with the current moment.</summary>
     public static void Refresh() => StoredTime.Stamp(TimeKey);
 
     /// <summary>Shows the amount, keeps it for the pick and restarts the absence from now.</summary>

@@ -16,6 +16,7 @@ internal sealed class RewardFixture : IDisposable
     {
         Now = new DateTime(2025, 6, 15, 12, 0, 0);
         StoredTime.Clock = () => Now;
+        StoredTime.Zone = TimeZoneInfo.Utc;
         GameBehaviour.stageIndex = stageNumber - 1;
         Screens = new ScreenFixture(RewardTemplates.Register, prefsPath);
         App.App.AddFrameStartHook(() =>
@@ -67,6 +68,7 @@ internal sealed class RewardFixture : IDisposable
     {
         Screens.Dispose();
         StoredTime.Clock = null;
+        StoredTime.Zone = null;
         GameBehaviour.stageIndex = savedStage;
         InputGate.isEnabled = true;
     }

@@ -20,6 +20,10 @@ public sealed class WeeklyRewardTests
         // An unreadable stamp counts as another day.
         { 3, 2, "yesterday-ish", Noon, true },
         { 3, 2, "", Noon, false },
+        { 3, 2, "2025-06-14T23:00:00.0000000Z", Noon, true },
+        // A stamp dated ahead of today (the clock was moved back) pays nothing extra.
+        { 3, 2, "2025-06-16 08:00:00.000", Noon, false },
+        { 3, 2, "2026-01-01T00:00:00.0000000Z", Noon, false },
     };
 
     [Theory]
@@ -34,6 +38,19 @@ public sealed class WeeklyRewardTests
             Prefs.SetString(WeeklyReward.TimeKey, last);
         }
         Assert.Equal(due, WeeklyReward.IsAllowReward());
+    }
+
+    [Fact]
+    public void A_stamp_ahead_of_today_is_pulled_back_to_now_and_is_due_the_next_day()
+    {
+        using var f = new RewardFixture(3);
+        Prefs.SetInt(WeeklyReward.DailyKey, 2);
+        StoredTime.Write(WeeklyReward.TimeKey, f.Now.AddDays(30));
+        Assert.False(WeeklyReward.IsAllowReward());
+        Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(WeeklyReward.TimeKey));
+        Assert.False(WeeklyReward.IsAllowReward());
+        f.Now = f.Now.AddDays(1);
+        Assert.True(WeeklyReward.IsAllowReward());
     }
 
     [Fact]

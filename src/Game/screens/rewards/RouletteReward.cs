@@ -90,7 +90,7 @@ public sealed class RouletteReward : SingleView<RouletteReward>
     }
 
     /// <summary>Sets the free-spin time five minutes back, so a free spin is ready now.</summary>
-    public static void MakeReady() => StoredTime.Write(TimeKey, StoredTime.Now.AddSeconds(-needsTime));
+    public static void MakeReady() => StoredTime.Write(TimeKey, StoredTime.UtcNow.AddSeconds(-needsTime));
 
     /// <summary>True when five whole minutes have passed since the last free spin.</summary>
     public static bool IsAllowRoulette() => SecondsSinceFreeSpin() >= needsTime;

@@ -43,8 +43,9 @@ public sealed class WeeklyReward : SingleView<WeeklyReward>
 
     /// <summary>
     /// True when a claim is due: from the third stage, at once before the first claim, afterwards once on each
-    /// calendar day that differs from the last claim's, until seven claims are made. An unreadable stamp counts
-    /// as another day, so the player loses nothing to it.
+    /// calendar day after the last claim's, until seven claims are made. An unreadable stamp counts as another day,
+    /// so the player loses nothing to it; a stamp dated ahead of today (the clock was moved back) is pulled back to
+    /// now and pays nothing until the next day.
     /// </summary>
     public static bool IsAllowReward()
     {
@@ -66,8 +67,19 @@ public sealed class WeeklyReward : SingleView<WeeklyReward>
         {
             return false;
         }
-        var otherDay = !StoredTime.TryRead(TimeKey, out var last) || last.Date != StoredTime.Now.Date;
-        return otherDay || PlatformUtil.IsEditor;
+        if (!StoredTime.TryRead(TimeKey, out var last))
+        {
+            return true;
+        }
+        var lastDay = StoredTime.LocalDate(last);
+        var today = StoredTime.Today;
+        if (lastDay > today)
+        {
+            Log.Warn($"\"{TimeKey}\" lies ahead of today; it is set to now");
+            Refresh();
+            return PlatformUtil.IsEditor;
+        }
+        return today > lastDay || PlatformUtil.IsEditor;
     }
 
     /// <summary>Opens the popup unless one is up; it does not ask whether a claim is due.</summary>
@@ -82,7 +94,7 @@ public sealed class WeeklyReward : SingleView<WeeklyReward>
     /// <summary>Deferred handler: opens the popup.</summary>
     public static void funcOpen(object? wParam, object? lParam) => ON();
 
-    /// <summary>Stamps the weekly mark with the current local time.</summary>
+    /// <summary>Stamps the weekly mark with the current moment.</summary>
     public static void Refresh() => StoredTime.Stamp(TimeKey);
 
     /// <summary>Pays the current day from the claim button and closes 2 s later; with nothing to pay it only closes.</summary>

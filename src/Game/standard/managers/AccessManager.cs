@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sniper.Engine;
 
 namespace Velmora.Standard;
@@ -14,15 +13,15 @@ public sealed class AccessManager : Behaviour
     /// <summary>The time between the last saved access and this start.</summary>
     public static TimeSpan OfflineTime { get; set; }
 
-    /// <summary>The moment the player last left the game, as the current culture writes it; now when never saved.</summary>
+    /// <summary>The moment the player last left the game, in local time (stored in UTC); now when never saved or unreadable.</summary>
     public static DateTime LastAccess
     {
         get
         {
             var text = Prefs.GetString("LastAccess", "");
-            if (text.Length > 0 && DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var value))
+            if (StoredTime.TryParse(text, out var utc))
             {
-                return value;
+                return StoredTime.ToLocal(utc);
             }
             if (text.Length > 0)
             {
@@ -30,7 +29,7 @@ public sealed class AccessManager : Behaviour
             }
             return StudioPlatform.Now();
         }
-        set => Prefs.SetString("LastAccess", value.ToString(CultureInfo.CurrentCulture));
+        set => Prefs.SetString("LastAccess", StoredTime.ToText(value));
     }
 
     /// <summary>Days on which the game was opened after a day change.</summary>
