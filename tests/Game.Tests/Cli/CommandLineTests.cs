@@ -21,8 +21,18 @@ public sealed class CommandLineTests
         Assert.Equal(7, status);
         Assert.Equal(new LaunchOptions
         {
-            Headless = true, Frames = 30, Seconds = 2.5, FrameTime = 0.05, Width = 300, Height = 600, PrefsPath = "p.json",
-            ScriptPath = "s.txt", TracePath = "t.jsonl", ScreenshotPath = "o.png", Autoplay = 3, Seed = 42,
+            Headless = true,
+            Frames = 30,
+            Seconds = 2.5,
+            FrameTime = 0.05,
+            Width = 300,
+            Height = 600,
+            PrefsPath = "p.json",
+            ScriptPath = "s.txt",
+            TracePath = "t.jsonl",
+            ScreenshotPath = "o.png",
+            Autoplay = 3,
+            Seed = 42,
         }, o);
     }
 
