@@ -25,6 +25,7 @@ public sealed class CommandLineTests
             Frames = 30,
             Seconds = 2.5,
             FrameTime = 0.05,
+            FixedTime = true,
             Width = 300,
             Height = 600,
             PrefsPath = "p.json",

@@ -40,7 +40,7 @@ public sealed class GradientWindowTests : IDisposable
         background.vertexColorOnly = new Material("Vertex Colour Only", Color.White, unlit: true);
     }
 
-    [InProcessDisplayFact]
+    [WindowFact(InProcess = true)]
     public void The_top_colour_is_above_the_bottom_colour_below_and_the_shape_in_front()
     {
         var shot = Path.Combine(dir, "gradient.png");

@@ -10,7 +10,7 @@ public sealed class TransitionWindowTests
     private static readonly Color Before = new(0.85f, 0.15f, 0.1f);
     private static readonly Color After = new(0.1f, 0.3f, 0.85f);
 
-    [WindowHereFact]
+    [WindowFact(InProcess = true)]
     public void Mid_transition_the_window_shows_the_captured_picture_and_after_the_fade_the_new_scene()
     {
         var dir = Path.Combine(Path.GetTempPath(), $"sniper-transition-{Environment.ProcessId}");

@@ -9,7 +9,7 @@ public sealed class UiArtWindowTests
 {
     private static readonly Color Sky = new(0.3f, 0.5f, 0.8f);
 
-    [WindowHereFact]
+    [WindowFact(InProcess = true)]
     public void Painted_pictures_and_shapes_draw_with_their_own_texture_side_by_side()
     {
         var path = Path.Combine(Path.GetTempPath(), $"sniper-ui-art-{Environment.ProcessId}.png");

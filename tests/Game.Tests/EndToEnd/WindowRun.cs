@@ -8,11 +8,7 @@ namespace Sniper.Tests.EndToEnd;
 /// <summary>Runs the real executable, in the display there is or under a virtual one of its own.</summary>
 public static class WindowRun
 {
-    private static readonly Lazy<string?> SkipReason = new(FindSkipReason);
     private static readonly Lazy<bool> HasOwnDisplay = new(() => DisplayProbe.HasDisplay(out _));
-
-    /// <summary>Null when windows can be opened here; otherwise why window tests skip.</summary>
-    public static string? WhyNoDisplay => SkipReason.Value;
 
     /// <summary>The built game.</summary>
     public static string GameDll => typeof(GameRunner).Assembly.Location;
@@ -31,6 +27,11 @@ public static class WindowRun
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (needsDisplay && !HasOwnDisplay.Value)
         {
+            if (!OnPath("xvfb-run"))
+            {
+                DisplayProbe.HasDisplay(out var reason);
+                throw new InvalidOperationException($"window test cannot run: {reason}, and xvfb-run is not installed (apt-get install xvfb xauth)");
+            }
             info.FileName = "xvfb-run";
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", file })
             {
@@ -95,13 +96,4 @@ public static class WindowRun
     /// <summary>True when a program is on the PATH.</summary>
     public static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, program)));
-
-    private static string? FindSkipReason()
-    {
-        if (DisplayProbe.HasDisplay(out var reason) || OnPath("xvfb-run"))
-        {
-            return null;
-        }
-        return $"window tests skipped: {reason}, and xvfb-run is not installed (apt-get install xvfb xauth)";
-    }
 }

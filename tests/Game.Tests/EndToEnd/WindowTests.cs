@@ -9,15 +9,18 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    [DisplayFact]
+    [WindowFact]
     public void Screenshot_after_120_frames_shows_lit_shapes_under_a_sky_and_no_sound_device_is_no_failure()
     {
         var noSound = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = File("no-alsa.conf"), ["PULSE_SERVER"] = "unix:" + File("no-pulse") };
         System.IO.File.WriteAllText(File("no-alsa.conf"), "");
-        var run = WindowRun.Game(new[] { "--frames", "120", "--screenshot", File("out.png"), "--prefs", File("prefs.json") }, noSound);
+        // The fixed step puts frame 120 at the same game time however slowly the machine draws it.
+        var run = WindowRun.Game(new[] { "--frames", "120", "--dt", "0.02", "--screenshot", File("out.png"), "--trace", File("trace.jsonl"), "--prefs", File("prefs.json") }, noSound);
 
         Assert.True(run.ExitCode == 0, run.StdErr);
         Assert.Contains("No sound device opened: playing silently", run.StdErr);
+        var frames = WindowRun.Events(File("trace.jsonl"), "frames").Single();
+        Assert.Equal((120, 2.4), (frames.GetProperty("count").GetInt32(), Math.Round(frames.GetProperty("unscaledSeconds").GetDouble(), 6)));
         var png = PngImage.Load(File("out.png"));
         Assert.Equal((540, 960), (png.Width, png.Height));
         var sky = png[270, 250];
@@ -47,7 +50,7 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("no display", lines[0]);
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void A_scripted_press_drag_and_release_reach_the_engine_at_picture_pixels()
     {
         System.IO.File.WriteAllText(File("drag.txt"), """
@@ -59,7 +62,7 @@ public sealed class WindowTests : IDisposable
             0.60 not an event
             0.70 quit
             """);
-        var run = WindowRun.Game(new[] { "--script", File("drag.txt"), "--trace", File("trace.jsonl"), "--prefs", File("prefs.json") });
+        var run = WindowRun.Game(new[] { "--script", File("drag.txt"), "--dt", "0.02", "--trace", File("trace.jsonl"), "--prefs", File("prefs.json") });
 
         Assert.True(run.ExitCode == 0, run.StdErr);
         Assert.Contains("line 6 skipped", run.StdErr);
@@ -70,7 +73,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(new[] { ("down", 100f, 760f, true), ("move", 150f, 700f, true), ("move", 200f, 660f, true), ("up", 200f, 660f, false) }, input);
     }
 
-    [DisplayFact("xdotool")]
+    [WindowFact("xdotool")]
     public void Real_clicks_shorter_than_a_frame_count_and_land_on_picture_pixels_in_a_letterboxed_window()
     {
         var trace = File("pointer.jsonl");

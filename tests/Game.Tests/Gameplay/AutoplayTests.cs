@@ -35,10 +35,10 @@ public sealed class AutoplayTests : IDisposable
         Assert.Contains("autoplay cleared 0 of 2 stages", run.StdErr);
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void Autoplay_in_the_window_goes_through_the_finish_screen_to_a_second_cleared_stage()
     {
-        var run = WindowRun.Game(new[] { "--autoplay", "2", "--trace", File("t.jsonl"), "--prefs", File("p.json") });
+        var run = WindowRun.Game(new[] { "--autoplay", "2", "--dt", "0.02", "--trace", File("t.jsonl"), "--prefs", File("p.json") });
         Assert.True(run.ExitCode == 0, run.StdErr);
         var cleared = WindowRun.Events(File("t.jsonl"), "stage-cleared");
         Assert.Equal(2, cleared.Count);

@@ -36,11 +36,11 @@ public sealed class PaintedRunTests : IDisposable
         Assert.Equal(PaintedStage.FullScore, patio.GetProperty("score").GetInt32());
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void Half_way_through_the_floor_is_clean_below_and_muddy_above_and_the_bar_shows_it()
     {
         var shot = File("patio.png");
-        var run = WindowRun.Game(new[] { "--autoplay", "1", "--seconds", "10", "--screenshot", shot, "--prefs", Prefs(5) });
+        var run = WindowRun.Game(new[] { "--autoplay", "1", "--seconds", "10", "--dt", "0.02", "--screenshot", shot, "--prefs", Prefs(5) });
 
         // The run is stopped half way through the stage, so the autoplayer reports it did not finish.
         Assert.True(run.ExitCode == GameRunner.AutoplayFailed, run.StdErr);

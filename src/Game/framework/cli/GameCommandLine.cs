@@ -15,7 +15,7 @@ public static class GameCommandLine
         var seconds = new Option<double?>("--seconds") { Description = "Stop after S seconds of game time", Validators = { AboveZero } };
         var dt = new Option<double?>("--dt")
         {
-            Description = "Fixed frame time of headless runs in seconds (default 1/60)",
+            Description = "Fixed frame time in seconds: headless runs always step by it (default 1/60), a window only when it is given",
             Validators = { AboveZero },
         };
         var size = new Option<(int W, int H)?>("--size")
@@ -43,6 +43,7 @@ public static class GameCommandLine
                 Frames = result.GetValue(frames),
                 Seconds = result.GetValue(seconds),
                 FrameTime = result.GetValue(dt) ?? 1.0 / 60,
+                FixedTime = result.GetValue(dt) is not null,
                 Width = w,
                 Height = h,
                 PrefsPath = result.GetValue(prefs),

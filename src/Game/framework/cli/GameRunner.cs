@@ -41,7 +41,7 @@ public static class GameRunner
             using var app = new Application(new AppOptions
             {
                 Backend = backend,
-                Clock = options.Headless ? new FixedClock(options.FrameTime) : new RealClock(),
+                Clock = options.Headless || options.FixedTime ? new FixedClock(options.FrameTime) : new RealClock(),
                 Scenes = GameContent.Scenes(options),
                 RegisterResources = resources => GameContent.Register(resources, options),
                 PrefsPath = options.PrefsPath ?? Preferences.DefaultPath(),

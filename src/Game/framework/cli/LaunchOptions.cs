@@ -21,6 +21,9 @@ public sealed record LaunchOptions
     /// <summary>The fixed frame time of headless runs, in seconds.</summary>
     public double FrameTime { get; init; } = 1.0 / 60;
 
+    /// <summary>The window's clock steps by <see cref="FrameTime"/> each frame too, whatever the wall clock does.</summary>
+    public bool FixedTime { get; init; }
+
     /// <summary>Window or virtual screen width in pixels.</summary>
     public int Width { get; init; } = DefaultWidth;
 
