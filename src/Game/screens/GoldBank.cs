@@ -5,7 +5,8 @@ namespace Sniper;
 
 /// <summary>
 /// The gold balance, kept only in the preference "Gold", and the coin reward through which every reward pays:
-/// coins hop at the claim point, fly to the wallet and credit their shares as they land.
+/// the whole amount is credited and saved at the claim, then coins hop at the claim point and fly to the wallet,
+/// whose label counts up as they land. The coins are only the picture: a crash in flight loses nothing.
 /// </summary>
 public static class GoldBank
 {
@@ -29,6 +30,12 @@ public static class GoldBank
 
     /// <summary>The balance (0 when absent).</summary>
     public static int GetGold() => Prefs.GetInt(Key, 0);
+
+    /// <summary>Gold already credited that coins still in flight have yet to bring to the wallet's label.</summary>
+    public static long InFlight { get; private set; }
+
+    /// <summary>The balance as the wallet's label shows it: without the gold still in flight.</summary>
+    public static int ShownGold() => (int)Math.Clamp(GetGold() - InFlight, int.MinValue, int.MaxValue);
 
     /// <summary>Adds a positive amount, stopping at the largest balance, and refreshes the wallet label.</summary>
     public static void AddGold(int n)
@@ -54,9 +61,9 @@ public static class GoldBank
     public static bool HasGold(int n) => n > 0 && GetGold() >= n;
 
     /// <summary>
-    /// Pays an amount as coins flying from a world position to the wallet, which is shown for the flight. Each coin
-    /// carries 50 gold, at most 50 coins are made and the last carries whatever is left, so the whole amount is
-    /// credited; what no coin could carry (no wallet, canvas or coin template) is credited at once.
+    /// Pays an amount: credits and saves it at once, then sends coins flying from a world position to the wallet,
+    /// which is shown for the flight. Each coin shows 50 gold, at most 50 coins are made and the last shows whatever
+    /// is left, so the label ends on the balance; with no wallet, canvas or coin template no coin flies.
     /// </summary>
     public static void AddGoldWithCoins(Vector3 from, int amount)
     {
@@ -64,16 +71,45 @@ public static class GoldBank
         {
             return;
         }
+        Claim(amount);
         Wallet.ON();
         var wallet = Wallet.Get();
-        var target = wallet is null ? Vector3.Zero : wallet.GetPosition();
-        if (target.LengthSquared() < 1e-10f)
+        if (wallet is null || wallet.GetPosition().LengthSquared() < 1e-10f)
         {
-            AddGold(amount);
             return;
         }
         var count = CoinCount(amount);
         var step = LaunchStep(count);
+        var shown = SendCoins(from, wallet, amount, count, CoinValue, step);
+        for (var index = shown.Made; index < MinItems; index++)
+        {
+            var filler = SpawnCoin(from, out var spawned);
+            if (!spawned)
+            {
+                break;
+            }
+            filler?.ON(wallet.GetPosition(), 0, index * step, TakeItemKind.NOTHING);
+        }
+    }
+
+    /// <summary>Credits a reward now and writes the preferences at once, so the gold survives whatever comes next.</summary>
+    public static void Claim(int amount)
+    {
+        if (amount <= 0)
+        {
+            return;
+        }
+        Trace.Emit("payout", ("amount", amount));
+        AddGold(amount);
+        Prefs.Save();
+    }
+
+    /// <summary>
+    /// Sends coins that show gold already credited, each carrying a share of at most the coin value, the last one the
+    /// rest; returns how many items were made and how much gold they show.
+    /// </summary>
+    public static (int Made, long Shown) SendCoins(Vector3 from, Wallet wallet, long amount, int count, int coinValue, float step)
+    {
         long remaining = amount;
         var made = 0;
         while (made < count && remaining > 0)
@@ -85,25 +121,23 @@ public static class GoldBank
             }
             if (coin is not null)
             {
-                var share = made + 1 >= count ? remaining : Math.Min(remaining, CoinValue);
-                coin.ON(wallet!.GetPosition(), share, made * step, TakeItemKind.NOTHING);
+                var share = made + 1 >= count ? remaining : Math.Min(remaining, coinValue);
+                coin.ON(wallet.GetPosition(), share, made * step, TakeItemKind.NOTHING);
+                coin.paid = true;
+                InFlight += share;
                 remaining -= share;
             }
             made++;
         }
-        for (var index = made; index < MinItems; index++)
-        {
-            var filler = SpawnCoin(from, out var spawned);
-            if (!spawned)
-            {
-                break;
-            }
-            filler?.ON(wallet!.GetPosition(), 0, index * step, TakeItemKind.NOTHING);
-        }
-        if (remaining > 0)
-        {
-            AddGold((int)remaining);
-        }
+        RefreshWallet();
+        return (made, amount - remaining);
+    }
+
+    /// <summary>A coin showing credited gold has landed or gone: the wallet's label takes its share.</summary>
+    internal static void Landed(long share)
+    {
+        InFlight = Math.Max(0, InFlight - share);
+        RefreshWallet();
     }
 
     /// <summary>How many gold coins an amount makes: one per 50 and one more, at most 50.</summary>

@@ -118,9 +118,10 @@ public sealed class OfflineReward : SingleView<OfflineReward>
             return;
         }
         var gold = (int)Math.Min((long)amount * times, int.MaxValue);
-        GoldBank.AddGoldWithCoins(from.IsAlive() ? from.Position : Transform.Position, gold);
+        // The mark moves before the payout saves, so a crash can never offer the same absence twice.
         amount = 0;
         Refresh();
+        GoldBank.AddGoldWithCoins(from.IsAlive() ? from.Position : Transform.Position, gold);
         CloseLater();
     }
 

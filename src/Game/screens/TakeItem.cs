@@ -6,7 +6,8 @@ namespace Sniper;
 /// <summary>
 /// A flying reward item: waits its launch delay, hops in three shrinking arches, rests, flies to its target and
 /// credits its gold there. Gold it owes is credited exactly once: on landing, or when the item goes away first
-/// (a quit, a scene unload), so no claimed gold is lost in flight.
+/// (a quit, a scene unload), so no claimed gold is lost in flight. An item whose gold was credited at the claim
+/// (<see cref="paid"/>) only hands its share to the wallet's label.
 /// </summary>
 public sealed class TakeItem : RectTransformBehaviour
 {
@@ -50,6 +51,9 @@ public sealed class TakeItem : RectTransformBehaviour
 
     /// <summary>Whether the hop lands at a random offset from its start.</summary>
     public bool randBound = true;
+
+    /// <summary>True when the gold was credited at the claim: landing only shows it.</summary>
+    public bool paid;
 
     /// <summary>True while the item still has gold to credit.</summary>
     public bool Owes => !settled && kind != TakeItemKind.META && HasTarget && Credit >= 1;
@@ -206,7 +210,11 @@ public sealed class TakeItem : RectTransformBehaviour
 
     private void Settle()
     {
-        if (Owes)
+        if (paid && !settled)
+        {
+            GoldBank.Landed((long)Math.Truncate(amount));
+        }
+        else if (Owes)
         {
             GoldBank.AddGold(Credit);
         }

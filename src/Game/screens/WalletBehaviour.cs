@@ -2,7 +2,7 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>The wallet's amount label: shows the balance, refreshed by every credit, so it counts up coin by coin.</summary>
+/// <summary>The wallet's amount label: shows the balance, refreshed as each coin lands, so it counts up coin by coin.</summary>
 public sealed class WalletBehaviour : ButtonBehaviour
 {
     private static WalletBehaviour? instance;
@@ -13,12 +13,12 @@ public sealed class WalletBehaviour : ButtonBehaviour
     /// <summary>The live wallet label, or none.</summary>
     public static WalletBehaviour? Get() => instance.IsAlive() ? instance : null;
 
-    /// <summary>Writes the current balance.</summary>
+    /// <summary>Writes the balance less the gold still flying to it.</summary>
     public void Refresh()
     {
         if (label.IsAlive())
         {
-            label.Text = GameUtil.FormatThousands(GoldBank.GetGold());
+            label.Text = GameUtil.FormatThousands(GoldBank.ShownGold());
         }
     }
 

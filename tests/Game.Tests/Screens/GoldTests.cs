@@ -105,22 +105,27 @@ public sealed class GoldTests
     }
 
     [Fact]
-    public void A_quit_during_the_flight_loses_no_gold()
+    public void A_claim_is_credited_and_saved_at_once_and_the_coins_only_move_the_label()
     {
         var path = Path.Combine(Path.GetTempPath(), "screens-gold-" + Guid.NewGuid().ToString("N") + ".json");
         try
         {
-            using (var s = new ScreenFixture(prefsPath: path))
+            using var s = new ScreenFixture(prefsPath: path);
+            ScreenHud.AddWallet(s.CanvasObject);
+            s.App.Frames(1);
+            Prefs.SetInt(GoldBank.Key, 500);
+            GoldBank.AddGoldWithCoins(From, 1234);
+            using (var saved = JsonDocument.Parse(File.ReadAllText(path)))
             {
-                ScreenHud.AddWallet(s.CanvasObject);
-                s.App.Frames(1);
-                Prefs.SetInt(GoldBank.Key, 500);
-                GoldBank.AddGoldWithCoins(From, 1234);
-                s.Seconds(0.5f);
-                Assert.InRange(ScreenFixture.Gold, 500, 1733);
+                Assert.Equal(1734, saved.RootElement.GetProperty(GoldBank.Key).GetInt32());
             }
-            using var saved = JsonDocument.Parse(File.ReadAllText(path));
-            Assert.Equal(1734, saved.RootElement.GetProperty(GoldBank.Key).GetInt32());
+            Assert.Equal(1734, ScreenFixture.Gold);
+            Assert.Equal("500", WalletBehaviour.Get()!.label!.Text);
+            s.Seconds(0.5f);
+            Assert.Equal(1734, ScreenFixture.Gold);
+            s.Seconds(2);
+            Assert.Equal("1,734", WalletBehaviour.Get()!.label!.Text);
+            Assert.Equal(0, GoldBank.InFlight);
         }
         finally
         {

@@ -106,12 +106,13 @@ public sealed class WeeklyReward : SingleView<WeeklyReward>
             Release();
             return;
         }
+        // The claim is recorded before the payout saves, so a crash can never let the same day pay twice.
+        Refresh();
+        Prefs.SetInt(DailyKey, Claims + 1);
         if (day.Take(m_buttonClaim.IsAlive() ? m_buttonClaim.Position : Transform.Position))
         {
             Defer.Post(ReleaseCallback, CloseDelay, 0);
         }
-        Refresh();
-        Prefs.SetInt(DailyKey, Claims + 1);
         day.Check();
     }
 
