@@ -86,17 +86,34 @@ public sealed class TouchDispatchTests : IDisposable
         Assert.Equal(new Vector2(10, 20), finger.downPosition);
     }
 
-    [Fact]
-    public void No_events_reach_receivers_while_input_is_off()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_events_reach_receivers_while_input_is_off(bool touchReports)
     {
         Probe("A", "dmu");
         script.Enqueue(_ => InputGate.isEnabled = false);
-        Press(10, 20);
-        Move(30, 20);
-        Release(30, 20);
+        if (touchReports)
+        {
+            script.Enqueue(_ =>
+            {
+                var proc = GameObject.FindFirst<ProcBehaviour>()!;
+                proc.ProcessTouch(0, TouchPhase.Began, new Vector2(10, 20));
+                proc.ProcessTouch(0, TouchPhase.Moved, new Vector2(30, 20));
+                proc.ProcessTouch(0, TouchPhase.Ended, new Vector2(30, 20));
+            });
+        }
+        else
+        {
+            Press(10, 20);
+            Move(30, 20);
+            Release(30, 20);
+        }
         Run();
 
         Assert.Empty(TouchProbe.Seen);
+        Assert.False(FingerTable.Find(0)!.isDown);
+        Assert.Equal(Vector2.Zero, FingerTable.Find(0)!.rawPosition);
     }
 
     [Fact]

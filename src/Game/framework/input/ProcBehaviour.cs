@@ -41,10 +41,13 @@ public class ProcBehaviour : FrameworkBehaviour
         }
     }
 
-    /// <summary>Handles one platform touch report; finger ids outside the table are ignored, stationary and cancelled touches offer nothing.</summary>
+    /// <summary>
+    /// Handles one platform touch report; finger ids outside the table are ignored, stationary and cancelled touches
+    /// offer nothing. While the input gate is off the report is not read at all, so its record keeps its state.
+    /// </summary>
     public void ProcessTouch(int fingerId, TouchPhase phase, Vector2 position)
     {
-        var record = FingerTable.Find(fingerId);
+        var record = InputGate.isEnabled ? FingerTable.Find(fingerId) : null;
         if (record is null)
         {
             return;
