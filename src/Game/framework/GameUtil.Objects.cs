@@ -86,9 +86,12 @@ public static partial class GameUtil
         }
     }
 
-    /// <summary>False for a missing object; with the flag, whether it is active in the hierarchy, else its own active flag.</summary>
+    /// <summary>
+    /// False for a missing object. The hierarchy test falls back to the object's own flag, so either way the answer
+    /// is the own flag: an overlay or a target switched on under a hidden parent still counts as shown.
+    /// </summary>
     public static bool IsObjectActive(GameObject? go, bool inHierarchy) =>
-        go.IsAlive() && (inHierarchy ? go.ActiveInHierarchy : go.ActiveSelf);
+        go.IsAlive() && ((inHierarchy && go.ActiveInHierarchy) || go.ActiveSelf);
 
     /// <summary>Destroys the object or component when it is present.</summary>
     public static void DestroySafely(EngineObject? target)

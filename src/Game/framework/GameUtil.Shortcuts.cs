@@ -26,7 +26,7 @@ public static partial class GameUtil
     /// <summary>Deactivates the object when it is active itself.</summary>
     public static void Hide(GameObject? go) => HideObject(go);
 
-    /// <summary>False for a missing object; with the flag, whether it is active in the hierarchy, else its own active flag.</summary>
+    /// <summary>False for a missing object, else the object's own active flag (see <see cref="IsObjectActive"/>).</summary>
     public static bool IsActive(GameObject? go, bool inHierarchy) => IsObjectActive(go, inHierarchy);
 
     /// <summary>Creates the template under the parent, keeping its own local pose.</summary>

@@ -106,17 +106,25 @@ public sealed class SceneHelperTests
         }
     }
 
-    [Fact]
-    public void IsObjectActive_with_the_hierarchy_flag_tells_the_hierarchy_state()
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, true, true, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, false, true, false)]
+    public void IsObjectActive_answers_the_own_flag_whatever_the_parent(bool parentActive, bool childActive, bool inHierarchy, bool expected)
     {
         using var test = new GameTestApp();
         var parent = new GameObject("parent");
         var child = new GameObject("child");
         child.Transform.SetParent(parent.Transform);
-        parent.SetActive(false);
-        Assert.True(GameUtil.IsObjectActive(child, inHierarchy: false));
-        Assert.False(GameUtil.IsObjectActive(child, inHierarchy: true));
-        Assert.False(GameUtil.IsObjectActive(null, inHierarchy: false));
+        child.SetActive(childActive);
+        parent.SetActive(parentActive);
+        Assert.Equal(expected, GameUtil.IsObjectActive(child, inHierarchy));
+        Assert.Equal(expected, GameUtil.IsActive(child, inHierarchy));
+        Assert.False(GameUtil.IsObjectActive(null, inHierarchy));
     }
 
     [Fact]

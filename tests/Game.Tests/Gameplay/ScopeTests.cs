@@ -90,4 +90,28 @@ public sealed class ScopeTests
         scope.OFF();
         Assert.False(scope.Is());
     }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, false)]
+    public void The_overlay_counts_as_open_by_its_own_flag_whatever_its_parent(bool parentActive, bool shown, bool open)
+    {
+        using var test = new GameTestApp();
+        var screen = new GameObject("PlayScreen", ui: true);
+        var overlay = new GameObject("Scope", ui: true);
+        overlay.Transform.SetParent(screen.Transform);
+        var scope = overlay.AddComponent<SniperScopeBehaviour>();
+        if (shown)
+        {
+            scope.ON();
+        }
+        else
+        {
+            scope.OFF();
+        }
+        screen.SetActive(parentActive);
+        Assert.Equal(open, scope.Is());
+    }
 }

@@ -60,6 +60,26 @@ public sealed class TargetTests
         Assert.True(shown.IsLife(true));
     }
 
+    [Theory]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 1)]
+    public void A_target_counts_by_its_own_flag_so_one_under_a_hidden_parent_stays_live(bool hideParent, bool hideSelf, int lives)
+    {
+        using var test = new GameTestApp();
+        test.CreateRoot();
+        Target("Shown");
+        var group = new GameObject("Group");
+        var target = Target("Grouped");
+        target.Transform.SetParent(group.Transform);
+        group.SetActive(!hideParent);
+        target.GameObject.SetActive(!hideSelf);
+        Assert.Equal(lives, TargetBehaviour.GetLifes());
+        Assert.Equal(lives == 2, target.IsLife(true));
+        Assert.Equal(target.IsLife(true), target.IsLife(false));
+        target.Hit();
+        Assert.Equal(1, TargetBehaviour.GetLifes());
+    }
+
     [Fact]
     public void Without_a_message_queue_the_dead_target_stays_and_without_an_animator_it_dies_all_the_same()
     {
