@@ -25,6 +25,7 @@ internal sealed unsafe partial class RaylibAudio : IAudioBackend
         public Music Music;
         public byte* MusicData;
         public bool IsMusic;
+        public bool Paused;
 
         /// <summary>False once the pooled sound went on to play for a later voice.</summary>
         public bool OwnsSound(int id) => Pool is not null && Pool.Owners[Slot] == id;
@@ -204,6 +205,42 @@ internal sealed unsafe partial class RaylibAudio : IAudioBackend
     }
 
     /// <inheritdoc />
+    public void Pause(int voice)
+    {
+        if (!voices.TryGetValue(voice, out var v) || v.Paused)
+        {
+            return;
+        }
+        v.Paused = true;
+        if (v.IsMusic)
+        {
+            Raylib.PauseMusicStream(v.Music);
+        }
+        else if (v.OwnsSound(voice))
+        {
+            Raylib.PauseSound(v.Sound);
+        }
+    }
+
+    /// <inheritdoc />
+    public void Resume(int voice)
+    {
+        if (!voices.TryGetValue(voice, out var v) || !v.Paused)
+        {
+            return;
+        }
+        v.Paused = false;
+        if (v.IsMusic)
+        {
+            Raylib.ResumeMusicStream(v.Music);
+        }
+        else if (v.OwnsSound(voice))
+        {
+            Raylib.ResumeSound(v.Sound);
+        }
+    }
+
+    /// <inheritdoc />
     public void SetVolume(int voice, float volume)
     {
         if (!voices.TryGetValue(voice, out var v))
@@ -234,7 +271,7 @@ internal sealed unsafe partial class RaylibAudio : IAudioBackend
             {
                 Raylib.UpdateMusicStream(v.Music);
             }
-            else if (!v.OwnsSound(id) || !Raylib.IsSoundPlaying(v.Sound))
+            else if (!v.OwnsSound(id) || (!v.Paused && !Raylib.IsSoundPlaying(v.Sound)))
             {
                 finished.Add(id);
             }

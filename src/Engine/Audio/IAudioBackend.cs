@@ -12,6 +12,12 @@ public interface IAudioBackend : IDisposable
     /// <summary>Stops a voice.</summary>
     void Stop(int voice);
 
+    /// <summary>Holds a voice where it is; <see cref="Resume"/> goes on from there.</summary>
+    void Pause(int voice);
+
+    /// <summary>Goes on with a paused voice from where it was held.</summary>
+    void Resume(int voice);
+
     /// <summary>Changes a voice's volume.</summary>
     void SetVolume(int voice, float volume);
 

@@ -10,21 +10,29 @@ public class SoundBehaviour : Behaviour
     /// <summary>The wrapped source: on this object, else the first among its children.</summary>
     protected AudioSource? Source => source;
 
-    /// <summary>Starts the source unless it already plays.</summary>
+    /// <summary>Goes on with a paused source from where it was held, else starts it unless it already plays.</summary>
     public virtual void Play()
     {
-        if (source.IsAlive() && !source.IsPlaying)
+        if (!source.IsAlive())
+        {
+            return;
+        }
+        if (source.IsPaused)
+        {
+            source.Resume();
+        }
+        else if (!source.IsPlaying)
         {
             source.Play();
         }
     }
 
-    /// <summary>Stops the source (the engine has no pause, so play starts the clip again).</summary>
+    /// <summary>Holds the source where it is, so the next <see cref="Play"/> goes on from there.</summary>
     public virtual void Pause()
     {
         if (source.IsAlive())
         {
-            source.Stop();
+            source.Pause();
         }
     }
 

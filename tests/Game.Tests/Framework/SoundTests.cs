@@ -146,13 +146,22 @@ public sealed class SoundTests
         Assert.Equal(new[] { ("Music", 1f, true) }, test.Audio.Played);
         Assert.True(source.IsPlaying);
 
+        test.Frames(30);
+        var voice = source.Voice;
+        var before = test.Audio.Position(voice)!.Value;
         Prefs.SetInt(ConfigKeys.NotBgsound, 1);
         test.Frames(1);
         Assert.False(source.IsPlaying);
+        Assert.True(test.Audio.IsPaused(voice));
+        test.Frames(60);
         Prefs.DeleteKey(ConfigKeys.NotBgsound);
         test.Frames(1);
         Assert.True(source.IsPlaying);
-        Assert.Equal(2, test.Audio.Played.Count);
+
+        // Switched back on, the loop goes on from where it was held instead of starting again.
+        Assert.Single(test.Audio.Played);
+        Assert.Equal(voice, source.Voice);
+        Assert.InRange(test.Audio.Position(voice)!.Value, before, before + 3.0 / 60);
     }
 
     [Fact]

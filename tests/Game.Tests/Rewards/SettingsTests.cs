@@ -1,4 +1,5 @@
 using Sniper.Engine;
+using Sniper.Tests.Screens;
 using Velmora.Standard;
 
 namespace Sniper.Tests.Rewards;
@@ -100,6 +101,30 @@ public sealed class SettingsTests
         {
             WebPage.Launcher = saved;
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_caption_reads_against_what_it_sits_on_with_the_switches_on_or_off(bool switchedOff)
+    {
+        using var f = new RewardFixture();
+        var screen = Open(f);
+        if (switchedOff)
+        {
+            screen.options.ForEach(o => o.OnClick());
+        }
+        var shown = Legibility.Shown(screen.GameObject).ToList();
+        Assert.Contains(shown, l => l.Text == (switchedOff ? "OFF" : "ON"));
+        Assert.All(shown, l => Assert.True(l.Contrast >= 3, $"\"{l.Text}\" has a contrast of {l.Contrast:0.0}"));
+    }
+
+    [Fact]
+    public void The_privacy_button_is_coloured_as_one_that_acts_not_greyed_as_one_switched_off()
+    {
+        using var f = new RewardFixture();
+        var face = Open(f).GetComponentInChildren<ButtonSetting>()!.GameObject.Transform.Find("Face")!.GameObject.GetComponent<Image>()!;
+        Assert.True(Legibility.Saturation(face.Color) > 0.3, $"the privacy button's face {face.Color} looks switched off");
     }
 
     private static ViewConfig Open(RewardFixture f)

@@ -17,7 +17,6 @@ internal static class RewardKit
     public static readonly Color Row = new(0.93f, 0.95f, 0.99f);
     public static readonly Color Blue = new(0.24f, 0.56f, 0.96f);
     public static readonly Color Purple = new(0.55f, 0.36f, 0.90f);
-    public static readonly Color Grey = new(0.62f, 0.65f, 0.72f);
     public static readonly Color Soft = new(0.55f, 0.58f, 0.66f);
     public static readonly Color Night = new(0.05f, 0.07f, 0.14f, 0.55f);
 

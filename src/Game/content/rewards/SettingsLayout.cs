@@ -11,6 +11,12 @@ public static class SettingsLayout
     private const float RowWidth = 760;
     private const float RowHeight = 170;
 
+    /// <summary>Dark enough to read on the switch's pale "off" track.</summary>
+    private static readonly Color OffText = new(0.30f, 0.33f, 0.40f);
+
+    /// <summary>A deeper green than the buttons', so the small white "ON" reads on it.</summary>
+    private static readonly Color OnFace = new(0.16f, 0.60f, 0.27f);
+
     /// <summary>Builds the screen.</summary>
     public static GameObject Build()
     {
@@ -20,7 +26,8 @@ public static class SettingsLayout
         Switch<ConfigOption>(card, 230, "Sound", "SOUND", ConfigKeys.NotSound, Orange);
         Switch<ConfigBgsound>(card, 30, "Music", "MUSIC", ConfigKeys.NotBgsound, Purple);
         Switch<ConfigVibrate>(card, -170, "Vibrate", "VIBRATION", ConfigKeys.NotVibration, Blue);
-        PillButton<ButtonSetting>("Privacy", card, Bottom, new Vector2(0, 110), new Vector2(520, 110), "PRIVACY POLICY", Grey, 46);
+        // Grey is how a switched-off button looks, so the link takes the card's own blue.
+        PillButton<ButtonSetting>("Privacy", card, Bottom, new Vector2(0, 110), new Vector2(520, 110), "PRIVACY POLICY", Blue, 46);
         root.AddComponent<ViewConfig>();
         return root;
     }
@@ -39,9 +46,9 @@ public static class SettingsLayout
 
         var track = Panel(key, row, new Vector2(1, 0.5f), new Vector2(-130, 0), new Vector2(190, 96), new Color(0.78f, 0.80f, 0.85f), 48,
             catchesPointer: true);
-        Text("Off", track, Centre, new Vector2(30, 0), new Vector2(100, 80), "OFF", 34, Color.White);
+        Text("Off", track, Centre, new Vector2(30, 0), new Vector2(100, 80), "OFF", 34, OffText);
         Knob(track, -47);
-        var on = Panel("On", track, Centre, Vector2.Zero, new Vector2(190, 96), Green, 48);
+        var on = Panel("On", track, Centre, Vector2.Zero, new Vector2(190, 96), OnFace, 48);
         Text("OnText", on, Centre, new Vector2(-30, 0), new Vector2(100, 80), "ON", 34, Color.White);
         Knob(on, 47);
 
