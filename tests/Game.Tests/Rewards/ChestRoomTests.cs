@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sniper.Engine;
+using Sniper.Tests.Screens;
 
 namespace Sniper.Tests.Rewards;
 
@@ -23,7 +24,7 @@ public sealed class ChestRoomTests
         items[3].OnClick();
         Assert.Equal(100, items[3].amount);
         Assert.Equal(0, items[2].amount);
-        Assert.Equal(ChestRewardKey.Used, items[2].GetComponent<Image>()!.Color);
+        AssertOpened(items[2]);
         Assert.Equal(ChestRewardKey.Used, room.keys[0].GetComponent<Image>()!.Color);
 
         f.LetCoinsLand();
@@ -84,6 +85,32 @@ public sealed class ChestRoomTests
         item.OnClick();
         f.LetCoinsLand();
         Assert.Equal(1234, RewardFixture.Gold);
+    }
+
+    [Fact]
+    public void An_opened_chest_shows_it_is_open_and_no_longer_its_gold_and_a_used_key_fades_instead_of_turning_red()
+    {
+        using var f = new RewardFixture();
+        var room = Build(f);
+        var items = room.GameObject.GetComponentsInChildren<ChestRewardItem>();
+        items[0].OnClick();
+        f.App.Frames(1);
+        AssertOpened(items[0]);
+        Assert.Equal("100", items[1].m_caption!.Text);
+        Assert.False(items[1].m_opened!.ActiveSelf);
+
+        var used = room.keys[2].GetComponent<Image>()!.Color;
+        var left = room.keys[0].GetComponent<Image>()!.Color;
+        Assert.True(Legibility.Saturation(used) < 0.3 && used.A < left.A, $"a used key {used} should fade beside one left {left}");
+    }
+
+    private static void AssertOpened(ChestRewardItem item)
+    {
+        Assert.Equal(ChestRewardItem.Opened, item.GetComponent<Image>()!.Color);
+        Assert.Equal(ChestRewardItem.OpenedText, item.m_caption!.Text);
+        Assert.True(item.m_opened!.ActiveInHierarchy);
+        var caption = Assert.Single(Legibility.Shown(item.GameObject), l => l.Text == ChestRewardItem.OpenedText);
+        Assert.True(caption.Contrast >= 3, $"the opened caption has a contrast of {caption.Contrast:0.0}");
     }
 
     private static ChestReward Build(RewardFixture f)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sniper.Engine;
 
 namespace Sniper.Tests.Screens;
@@ -27,11 +28,13 @@ internal static class Legibility
     /// </summary>
     public static Color? Backing(Label label)
     {
+        var centre = Centre(label.GameObject.Transform);
         for (var t = label.GameObject.Transform; t.Parent is { } parent; t = parent)
         {
             for (var i = IndexOf(parent, t) - 1; i >= 0; i--)
             {
-                if (Opaque(parent.GetChild(i).GameObject) is { } under)
+                var sibling = parent.GetChild(i);
+                if (Covers(sibling, centre) && Opaque(sibling.GameObject) is { } under)
                 {
                     return under;
                 }
@@ -42,6 +45,28 @@ internal static class Legibility
             }
         }
         return null;
+    }
+
+    private static Vector3 Centre(Transform t)
+    {
+        if (t is not RectTransform rect)
+        {
+            return t.Position;
+        }
+        Span<Vector3> c = stackalloc Vector3[4];
+        rect.GetWorldCorners(c);
+        return (c[0] + c[2]) / 2;
+    }
+
+    private static bool Covers(Transform t, Vector3 point)
+    {
+        if (t is not RectTransform rect)
+        {
+            return false;
+        }
+        Span<Vector3> c = stackalloc Vector3[4];
+        rect.GetWorldCorners(c);
+        return point.X >= c[0].X && point.X <= c[2].X && point.Y >= c[0].Y && point.Y <= c[2].Y;
     }
 
     private static int IndexOf(Transform parent, Transform child)

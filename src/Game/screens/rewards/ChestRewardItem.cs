@@ -4,10 +4,22 @@ namespace Sniper;
 
 /// <summary>
 /// A chest in the chest room, worth 100 gold. Pressed while a key is left, it sends its gold out as coins of
-/// 10 to the wallet, turns red and uses up a key; it opens once.
+/// 10 to the wallet, takes on its opened look and uses up a key; it opens once.
 /// </summary>
 public sealed class ChestRewardItem : ButtonBehaviour
 {
+    /// <summary>The caption of an opened chest, in place of its gold.</summary>
+    public const string OpenedText = "OPENED";
+
+    /// <summary>The tile of an opened chest: pale and quiet, an empty chest rather than a fault.</summary>
+    public static readonly Color Opened = new(0.90f, 0.92f, 0.95f);
+
+    /// <summary>The chest picture of an opened chest, faded.</summary>
+    public static readonly Color OpenedIcon = new(0.62f, 0.65f, 0.72f);
+
+    /// <summary>The caption of an opened chest: quiet, yet readable on the pale tile.</summary>
+    public static readonly Color OpenedCaption = new(0.40f, 0.43f, 0.50f);
+
     /// <summary>Gold carried by each coin.</summary>
     public const int CoinValue = 10;
 
@@ -19,6 +31,15 @@ public sealed class ChestRewardItem : ButtonBehaviour
 
     /// <summary>The chest's gold; 0 once opened.</summary>
     public int amount = 100;
+
+    /// <summary>The caption that shows the chest's gold; may be left empty.</summary>
+    public Label? m_caption;
+
+    /// <summary>The chest picture; may be left empty.</summary>
+    public Image? m_icon;
+
+    /// <summary>Shown once the chest is opened (a tick); may be left empty.</summary>
+    public GameObject? m_opened;
 
     /// <summary>How many coins a chest of the given gold sends: one per 10 and one more, at most 20.</summary>
     public static int CoinCount(int amount) => (int)Math.Min(GameUtil.SafeDivide(amount, CoinValue) + 1, MaxCoins);
@@ -37,12 +58,27 @@ public sealed class ChestRewardItem : ButtonBehaviour
         }
         ChestCoins.Send(GameObject.Transform.Position, amount, CoinCount(amount), LaunchSpread);
         amount = 0;
+        ShowOpened();
+        room.Consume();
+        return true;
+    }
+
+    private void ShowOpened()
+    {
         var image = GetComponent<Image>();
         if (image is not null)
         {
-            image.Color = ChestRewardKey.Used;
+            image.Color = Opened;
         }
-        room.Consume();
-        return true;
+        if (m_icon.IsAlive())
+        {
+            m_icon.Color = OpenedIcon;
+        }
+        if (m_caption.IsAlive())
+        {
+            m_caption.Text = OpenedText;
+            m_caption.Color = OpenedCaption;
+        }
+        GameUtil.Show(m_opened);
     }
 }
