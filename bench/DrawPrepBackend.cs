@@ -3,17 +3,17 @@ using Sniper.Engine;
 
 namespace Sniper.Bench;
 
-/// <summary>A headless backend that does the CPU side of drawing each frame, as the window does: cameras by depth, the UI draw list, every visible renderer's matrix and every particle.</summary>
+/// <summary>A headless backend that has the engine work out every frame, as the window does, and reads it without drawing.</summary>
 public sealed class DrawPrepBackend : IBackend
 {
-    private readonly List<Camera> cameras = new();
-    private readonly UiDrawList drawList = new();
-
     /// <summary>A sum of what was visited, so nothing is optimised away.</summary>
     public float Checksum { get; private set; }
 
     /// <inheritdoc />
     public bool IsHeadless => true;
+
+    /// <inheritdoc />
+    public bool DrawsFrames => true;
 
     /// <inheritdoc />
     public bool CloseRequested => false;
@@ -27,38 +27,23 @@ public sealed class DrawPrepBackend : IBackend
     }
 
     /// <inheritdoc />
-    public void Render(Application app, Action guiPass)
+    public void Render(RenderFrame frame, Action guiPass)
     {
-        var scene = app.Rendering;
-        scene.GetCamerasByDepth(cameras);
-        app.Ui.BuildDrawList(drawList);
         var sum = 0f;
-        foreach (var camera in cameras)
+        foreach (ref readonly var pass in frame.Passes)
         {
-            var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
-            for (var i = 0; i < scene.Renderers.Count; i++)
+            var viewProjection = pass.View * pass.Projection;
+            foreach (ref readonly var item in frame.Opaque(pass))
             {
-                var r = scene.Renderers[i];
-                if (r.Mesh is not null && camera.Sees(r.GameObject.Layer))
-                {
-                    sum += (r.Transform.LocalToWorld * viewProjection).M44;
-                }
+                sum += (item.World * viewProjection).M44;
             }
-            for (var i = 0; i < scene.Particles.Count; i++)
+            foreach (ref readonly var item in frame.SeeThrough(pass))
             {
-                if (scene.Particles[i].Source is { } source)
-                {
-                    for (var k = 0; k < source.ParticleCount; k++)
-                    {
-                        sum += source.GetParticle(k).Size;
-                    }
-                }
+                sum += (item.World * viewProjection).M44;
             }
+            sum += pass.ParticleCount + pass.UiCount;
         }
-        sum += drawList.Count;
         Checksum = sum;
-        drawList.Clear();
-        cameras.Clear();
         guiPass();
     }
 

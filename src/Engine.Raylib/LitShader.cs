@@ -66,16 +66,9 @@ internal sealed class LitShader : IDisposable
     /// <summary>The one material every mesh is drawn with; its diffuse colour is set per draw.</summary>
     public Raylib_cs.Material Material;
 
-    /// <summary>Sets the light for the draws that follow; with no light, surfaces show their colours unlit.</summary>
-    public void SetLight(DirectionalLight? sun)
+    /// <summary>Sets the light for the draws that follow: direction of travel, colour times intensity, ambient.</summary>
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
     {
-        Vector3 direction = Vector3.UnitY * -1, color = Vector3.Zero, ambient = Vector3.One;
-        if (sun is not null)
-        {
-            direction = Vector3.Normalize(sun.Direction);
-            color = new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
-            ambient = new Vector3(sun.Ambient.R, sun.Ambient.G, sun.Ambient.B);
-        }
         Raylib.SetShaderValue(Shader, directionLoc, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, colorLoc, color, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);

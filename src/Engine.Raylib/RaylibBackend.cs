@@ -18,12 +18,10 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     private readonly TextPainter text;
     private readonly InputReader input = new();
     private readonly UiPainter ui;
-    private readonly UiDrawList drawList = new();
-    private readonly List<Camera> cameras = new();
     private Letterbox letterbox;
     private bool closeRequested;
     private int targetFps = -1;
-    private int frame;
+    private int frameCount;
     private bool disposed;
 
     /// <summary>
@@ -87,46 +85,49 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     }
 
     /// <inheritdoc />
-    public void Render(Application app, Action guiPass)
+    public void Render(RenderFrame frame, Action guiPass)
     {
-        if (app.Time.TargetFrameRate != targetFps)
+        if (frame.TargetFrameRate != targetFps)
         {
-            targetFps = app.Time.TargetFrameRate;
+            targetFps = frame.TargetFrameRate;
             Raylib.SetTargetFPS(Math.Max(0, targetFps));
         }
         Raylib.BeginDrawing();
-        textures.Sweep();
-        if (++frame % SweepEveryFrames == 0)
+        if (++frameCount % SweepEveryFrames == 0)
         {
+            textures.Sweep();
             scene.Meshes.Sweep();
         }
-        app.Rendering.GetCamerasByDepth(cameras);
-        foreach (var camera in cameras)
+        var onPicture = false;
+        var passes = frame.Passes;
+        for (var i = 0; i < passes.Length; i++)
         {
-            if (camera.TargetTexture is { IsReleased: false } target)
+            ref readonly var pass = ref passes[i];
+            if (pass.Target is { } target)
             {
                 Raylib.BeginTextureMode(textures.TargetOf(target));
-                scene.Draw(app.Rendering, camera, target.Width, target.Height);
+                scene.Draw(frame, pass);
                 Raylib.EndTextureMode();
+                continue;
             }
-        }
-        app.Ui.BuildDrawList(drawList);
-        var next = 0;
-        Raylib.BeginTextureMode(picture);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        foreach (var camera in cameras)
-        {
-            if (camera.TargetTexture is null)
+            if (!onPicture)
             {
-                // Canvases of lower depth than this camera go first; it draws over them.
-                ui.Draw(drawList, ref next, camera.Depth, PictureHeight);
-                scene.Draw(app.Rendering, camera, PictureWidth, PictureHeight);
+                onPicture = BeginPicture();
+            }
+            if (pass.Kind == FramePassKind.Camera)
+            {
+                scene.Draw(frame, pass);
+            }
+            else
+            {
+                ui.Draw(frame.Ui, pass.UiFirst, pass.UiCount, PictureHeight);
             }
         }
-        ui.Draw(drawList, ref next, float.PositiveInfinity, PictureHeight);
+        if (!onPicture)
+        {
+            BeginPicture();
+        }
         Raylib.EndTextureMode();
-        drawList.Clear();
-        cameras.Clear();
 
         guiPass();
 
@@ -134,6 +135,13 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         var dest = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, PictureWidth * letterbox.Scale, PictureHeight * letterbox.Scale);
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, PictureWidth, -PictureHeight), dest, Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
         Raylib.EndDrawing();
+    }
+
+    private bool BeginPicture()
+    {
+        Raylib.BeginTextureMode(picture);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        return true;
     }
 
     /// <inheritdoc />

@@ -40,30 +40,25 @@ internal sealed class UiPainter : IDisposable
         grey = Raylib.LoadShaderFromMemory(null, GreyFragment);
     }
 
-    /// <summary>
-    /// Draws the commands from <paramref name="next"/> on while their depth is below <paramref name="depthLimit"/>
-    /// (all that are left when the limit is infinite); moves <paramref name="next"/> past them.
-    /// </summary>
-    public void Draw(UiDrawList list, ref int next, float depthLimit, int pictureHeight)
+    /// <summary>Draws <paramref name="count"/> commands of the list from <paramref name="first"/> on.</summary>
+    public void Draw(UiDrawList list, int first, int count, int pictureHeight)
     {
-        if (next >= list.Count || !Due(list[next], depthLimit))
+        if (count <= 0)
         {
             return;
         }
         targetHeight = pictureHeight;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        while (next < list.Count && Due(list[next], depthLimit))
+        var commands = list.AsSpan().Slice(first, count);
+        for (var i = 0; i < commands.Length; i++)
         {
-            Paint(list[next]);
-            next++;
+            Paint(commands[i]);
         }
         Rlgl.DrawRenderBatchActive();
         SetClip(false, default);
         Rlgl.EnableBackfaceCulling();
     }
-
-    private static bool Due(in UiDrawCommand c, float depthLimit) => float.IsPositiveInfinity(depthLimit) || c.Depth < depthLimit;
 
     private void Paint(in UiDrawCommand c)
     {

@@ -14,6 +14,7 @@ public sealed class Application : IDisposable
     private bool shutDown;
     private readonly System.Diagnostics.Stopwatch realTime = new();
     private readonly Action guiPass;
+    private readonly RenderFrame frame = new();
 
     /// <summary>Makes the application and makes it current; nothing loads until <see cref="Start"/>.</summary>
     public Application(AppOptions options)
@@ -157,7 +158,12 @@ public sealed class Application : IDisposable
 
         // 7. Render, then the GUI pass (screen capture happens there, before present).
         Audio.Update();
-        Backend.Render(this, guiPass);
+        if (Backend.DrawsFrames)
+        {
+            Rendering.BuildFrame(frame);
+        }
+        Backend.Render(frame, guiPass);
+        frame.Clear();
 
         // 8. Deferred destroys, then scene unloads.
         Lifecycle.FlushDestroys();

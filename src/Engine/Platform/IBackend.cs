@@ -17,8 +17,11 @@ public interface IBackend : IDisposable
     /// <summary>Step 1 of a frame: reads pointer, keys and picture size.</summary>
     void Poll(InputState input, ScreenState screen);
 
-    /// <summary>Step 7: draws cameras by depth, then canvases, then runs the GUI pass before presenting.</summary>
-    void Render(Application app, Action guiPass);
+    /// <summary>True when <see cref="Render"/> draws the frame it is given, so the engine works one out (false: it gets an empty one).</summary>
+    bool DrawsFrames => !IsHeadless;
+
+    /// <summary>Step 7: carries out the frame's passes in order, then runs the GUI pass before presenting.</summary>
+    void Render(RenderFrame frame, Action guiPass);
 
     /// <summary>Saves the current picture as PNG; called inside the GUI pass. Returns false when there is no picture.</summary>
     bool SaveScreenshot(string path);

@@ -26,7 +26,7 @@ public sealed class NullBackend : IBackend
     }
 
     /// <inheritdoc />
-    public void Render(Application app, Action guiPass)
+    public void Render(RenderFrame frame, Action guiPass)
     {
         Frames++;
         guiPass();

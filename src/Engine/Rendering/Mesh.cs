@@ -19,6 +19,11 @@ public sealed class Mesh
     private Vector3[] normals = Array.Empty<Vector3>();
     private Color[]? colors;
     private int[] indices = Array.Empty<int>();
+    private int boundsVersion = int.MinValue;
+    private Vector3 boundsCentre;
+    private float boundsRadius;
+    private int colorChangeFirst = int.MaxValue;
+    private int colorChangeEnd;
 
     /// <summary>Makes an empty mesh.</summary>
     public Mesh(string name = "")
@@ -114,18 +119,91 @@ public sealed class Mesh
     /// <summary>Raised by every change; the backend uploads again when it differs from what it holds.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Raised by <see cref="MarkColorsChanged"/>: only colours changed, so the backend rewrites its colour buffer in place.</summary>
+    public int ColorVersion { get; private set; }
+
+    /// <summary>A sphere in the mesh's own space that holds every vertex (the centre of the box around them).</summary>
+    public (Vector3 Centre, float Radius) BoundingSphere
+    {
+        get
+        {
+            if (boundsVersion != Version)
+            {
+                ComputeBounds();
+            }
+            return (boundsCentre, boundsRadius);
+        }
+    }
+
     /// <summary>Backend data (the uploaded buffers).</summary>
     internal object? BackendData { get; set; }
 
     /// <summary>Call after changing array contents in place so the backend uploads them again.</summary>
     public void MarkChanged() => Version++;
 
+    /// <summary>
+    /// Call after changing colours in place, vertices <paramref name="firstVertex"/> onwards (<paramref name="count"/> of
+    /// them, all the rest by default): the backend rewrites just those colours instead of uploading the mesh again.
+    /// </summary>
+    public void MarkColorsChanged(int firstVertex = 0, int count = int.MaxValue)
+    {
+        var first = Math.Clamp(firstVertex, 0, vertices.Length);
+        var end = (int)Math.Clamp((long)first + Math.Max(0, count), first, vertices.Length);
+        if (end <= first)
+        {
+            return;
+        }
+        colorChangeFirst = Math.Min(colorChangeFirst, first);
+        colorChangeEnd = Math.Max(colorChangeEnd, end);
+        ColorVersion++;
+    }
+
+    /// <summary>The vertex range whose colours changed since the last call, and forgets it; empty when none did.</summary>
+    internal (int First, int Count) TakeColorChanges()
+    {
+        var range = colorChangeEnd > colorChangeFirst ? (colorChangeFirst, colorChangeEnd - colorChangeFirst) : (0, 0);
+        colorChangeFirst = int.MaxValue;
+        colorChangeEnd = 0;
+        return range;
+    }
+
     /// <summary>Gives every vertex the same colour.</summary>
     public void SetColor(Color color)
     {
-        var c = colors is { Length: var n } && n == vertices.Length ? colors : new Color[vertices.Length];
+        if (colors is { Length: var n } && n == vertices.Length)
+        {
+            Array.Fill(colors, color);
+            MarkColorsChanged();
+            return;
+        }
+        var c = new Color[vertices.Length];
         Array.Fill(c, color);
         Colors = c;
+    }
+
+    private void ComputeBounds()
+    {
+        boundsVersion = Version;
+        if (vertices.Length == 0)
+        {
+            boundsCentre = Vector3.Zero;
+            boundsRadius = 0;
+            return;
+        }
+        var min = vertices[0];
+        var max = vertices[0];
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        boundsCentre = (min + max) / 2;
+        var radius = 0f;
+        foreach (var v in vertices)
+        {
+            radius = MathF.Max(radius, Vector3.DistanceSquared(v, boundsCentre));
+        }
+        boundsRadius = MathF.Sqrt(radius);
     }
 
     /// <summary>Recomputes normals from the triangles (area-weighted, shared vertices smoothed).</summary>

@@ -10,6 +10,7 @@ public sealed class RenderSystem
     private readonly List<ParticleRenderer> particles = new();
     private readonly List<Action<Texture>> captureRequests = new();
     private readonly List<Action<Texture>> capturing = new();
+    private readonly FrameComposer composer = new();
 
     internal RenderSystem(Application app) => this.app = app;
 
@@ -66,6 +67,16 @@ public sealed class RenderSystem
             }
             into.Insert(i, c);
         }
+    }
+
+    /// <summary>
+    /// Works out this frame into <paramref name="frame"/> (emptied first): passes in drawing order, each camera's clear,
+    /// sky colours, visible meshes (opaque, then see-through back to front) and particles, and the canvases between cameras.
+    /// </summary>
+    public void BuildFrame(RenderFrame frame)
+    {
+        composer.Compose(this, app.Ui, app.Screen, frame);
+        frame.TargetFrameRate = app.Time.TargetFrameRate;
     }
 
     internal void Track(RenderBehaviour b, bool on)
