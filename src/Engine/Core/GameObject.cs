@@ -132,15 +132,12 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
-    /// <summary>First component of type T on this object, then its descendants depth-first in sibling order.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy)
-        {
-            return null;
-        }
-        return FindInChildren<T>(this, includeInactive);
-    }
+    /// <summary>
+    /// First component of type T on this object, then its descendants depth-first in sibling order. Without
+    /// <paramref name="includeInactive"/> only objects active in the hierarchy are searched.
+    /// </summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        IsSearched(this, includeInactive) ? FindInChildren<T>(this, includeInactive) : null;
 
     private static T? FindInChildren<T>(GameObject go, bool includeInactive) where T : class
     {
@@ -151,7 +148,7 @@ public sealed class GameObject : EngineObject
         }
         foreach (var child in go.Transform.Children)
         {
-            if (child.IsDestroyed || (!includeInactive && !child.GameObject.ActiveSelf))
+            if (!IsDescended(child, includeInactive))
             {
                 continue;
             }
@@ -164,20 +161,22 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    /// <summary>Every component of type T on this object and its descendants, depth-first.</summary>
+    /// <summary>
+    /// Every component of type T on this object and its descendants, depth-first, by the same rule as
+    /// <see cref="GetComponentInChildren{T}"/>: without <paramref name="includeInactive"/>, objects active in the hierarchy only.
+    /// </summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        CollectInChildren(this, includeInactive, list);
+        if (IsSearched(this, includeInactive))
+        {
+            CollectInChildren(this, includeInactive, list);
+        }
         return list;
     }
 
     private static void CollectInChildren<T>(GameObject go, bool includeInactive, List<T> list) where T : class
     {
-        if (!includeInactive && !go.ActiveSelf)
-        {
-            return;
-        }
         foreach (var c in go.Components)
         {
             if (c is T t && !c.IsDestroyed)
@@ -187,9 +186,18 @@ public sealed class GameObject : EngineObject
         }
         foreach (var child in go.Transform.Children)
         {
-            CollectInChildren(child.GameObject, includeInactive, list);
+            if (IsDescended(child, includeInactive))
+            {
+                CollectInChildren(child.GameObject, includeInactive, list);
+            }
         }
     }
+
+    // The searched object itself must be active in the hierarchy; below it, a child's own flag decides, as its parent is active.
+    private static bool IsSearched(GameObject go, bool includeInactive) => includeInactive || go.ActiveInHierarchy;
+
+    private static bool IsDescended(Transform child, bool includeInactive) =>
+        !child.IsDestroyed && (includeInactive || child.GameObject.ActiveSelf);
 
     /// <summary>First component of type T on this object or its ancestors.</summary>
     public T? GetComponentInParent<T>() where T : class

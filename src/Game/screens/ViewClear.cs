@@ -19,14 +19,18 @@ public sealed class ViewClear : SingleView<ViewClear>
         {
             QueueOnce(OpenDeferred, delay);
         }
-        else if (!Is(true) && !ViewFailed.Is(false))
+        else if (!Is(true) && !ViewFailed.Is(true))
         {
             UiSpawner.Spawn(ResourceName);
         }
     }
 
-    /// <summary>Closes the live clear screen; nothing when none is up (a queued opening stays queued).</summary>
-    public static void OFF() => ReleaseLive();
+    /// <summary>Closes the live clear screen and drops a queued opening, so a closed screen does not come back.</summary>
+    public static void OFF()
+    {
+        Defer.Cancel(OpenDeferred, null, null);
+        ReleaseLive();
+    }
 
     /// <summary>True while a clear screen exists; with <paramref name="withPending"/>, also while an opening is queued.</summary>
     public static bool Is(bool withPending) => Get() is not null || (withPending && Defer.Is(OpenDeferred, null, null));

@@ -16,21 +16,32 @@ public sealed class ViewFailed : SingleView<ViewFailed>
         {
             QueueOnce(OpenDeferred, delay);
         }
-        else if (!Is(false) && !ViewClear.Is(true))
+        else if (!Is(true) && !ViewClear.Is(true))
         {
             UiSpawner.Spawn(ResourceName);
         }
     }
 
-    /// <summary>Closes the live failed screen; nothing when none is up.</summary>
-    public static void OFF() => ReleaseLive();
+    /// <summary>Closes the live failed screen and drops a queued opening, so a closed screen does not come back.</summary>
+    public static void OFF()
+    {
+        Defer.Cancel(OpenDeferred, null, null);
+        ReleaseLive();
+    }
 
-    /// <summary>True while a failed screen exists or its opening is queued, whatever the argument.</summary>
-    public static bool Is(bool withPending) => Get() is not null || Defer.Is(OpenDeferred, null, null);
+    /// <summary>True while a failed screen exists; with <paramref name="withPending"/>, also while an opening is queued.</summary>
+    public static bool Is(bool withPending) => Get() is not null || (withPending && Defer.Is(OpenDeferred, null, null));
 
     /// <summary>True while a failed screen exists.</summary>
     public static bool IsOpen => Get() is not null;
 
     /// <summary>Deferred opener; a static method, so every callback made from it matches every other.</summary>
     public static void OpenDeferred(object? wParam, object? lParam) => ON(0);
+
+    /// <summary>Also drops a queued opening, so a closed failed screen does not come back.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Defer.Cancel(OpenDeferred, null, null);
+    }
 }

@@ -44,8 +44,9 @@ public sealed class CameraTests
         Assert.NotNull(facade.GameObject.GetComponent<TranslateBehaviour>());
 
         var placed = facade.GameObject.AddComponent<CameraSizeBehaviour>();
-        Assert.NotSame(placed, facade.Size());
-        Assert.Equal(2, facade.GameObject.GetComponents<CameraSizeBehaviour>().Count);
+        Assert.Same(placed, facade.Size());
+        Assert.Same(placed, facade.Size());
+        Assert.Single(facade.GameObject.GetComponents<CameraSizeBehaviour>());
     }
 
     [Fact]

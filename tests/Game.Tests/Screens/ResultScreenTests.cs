@@ -62,41 +62,41 @@ public sealed class ResultScreenTests
         Assert.Single(GameObject.FindAll<ViewBehaviour>(), v => v is ViewClear or ViewFailed);
     }
 
-    [Fact]
-    public void Failed_counts_a_queued_opening_as_open_and_clear_only_when_asked()
+    [Theory]
+    [InlineData(true, "off")]
+    [InlineData(true, "destroy")]
+    [InlineData(false, "off")]
+    [InlineData(false, "destroy")]
+    public void A_queued_opening_counts_only_when_asked_and_closing_the_screen_drops_it(bool failed, string close)
     {
         using var s = new ScreenFixture();
         s.App.Frames(1);
-        ViewFailed.ON(5);
-        Assert.True(ViewFailed.Is(false));
-        ViewFailed.OFF();
-        Assert.True(ViewFailed.Is(false));
-        Defer.Cancel(ViewFailed.OpenDeferred, null, null);
-        ViewClear.ON(5);
-        Assert.False(ViewClear.Is(false));
-        Assert.True(ViewClear.Is(true));
-        ViewClear.OFF();
-        Assert.True(ViewClear.Is(true));
-    }
+        Action<float> on = failed ? ViewFailed.ON : ViewClear.ON;
+        Func<bool, bool> isUp = failed ? ViewFailed.Is : ViewClear.Is;
+        Action off = failed ? ViewFailed.OFF : ViewClear.OFF;
+        Func<ViewBehaviour?> live = failed ? ViewFailed.Get : ViewClear.Get;
 
-    [Fact]
-    public void Destroying_the_clear_screen_drops_its_queued_opening_but_the_failed_screen_keeps_its()
-    {
-        using var s = new ScreenFixture();
-        s.App.Frames(1);
-        ViewClear.ON(0);
-        ViewClear.ON(1);
-        ViewClear.OFF();
-        s.Seconds(1.5f);
-        Assert.Null(ViewClear.Get());
+        on(5);
+        Assert.False(isUp(false));
+        Assert.True(isUp(true));
+        off();
+        Assert.False(isUp(true));
 
-        ViewFailed.ON(0);
-        Defer.Post(ViewFailed.OpenDeferred, 1, 0);
-        ViewFailed.OFF();
+        on(0);
         s.App.Frames(1);
-        Assert.True(ViewFailed.Is(false));
+        on(1);
+        if (close == "off")
+        {
+            off();
+        }
+        else
+        {
+            EngineObject.Destroy(live()!.GameObject);
+        }
+        s.App.Frames(1);
+        Assert.False(isUp(true));
         s.Seconds(1.5f);
-        Assert.NotNull(ViewFailed.Get());
+        Assert.Null(live());
     }
 
     [Fact]

@@ -63,6 +63,34 @@ public sealed class CanvasTests
         Assert.Equal(960, canvas.Height);
     }
 
+    [Fact]
+    public void A_canvas_touched_while_inactive_is_bound_and_registered_once_when_first_activated()
+    {
+        using var s = new UiScene();
+        var go = UiScene.Instantiate("Hidden", () =>
+        {
+            var root = new GameObject("Hidden", ui: true) { Layer = Layers.UI };
+            root.AddComponent<Canvas>();
+            root.AddComponent<GraphicRaycaster>();
+            root.AddComponent<CanvasBehaviour>();
+            root.SetActive(false);
+            return root;
+        });
+        var canvas = go.GetComponent<CanvasBehaviour>()!;
+        Assert.NotNull(canvas.Transform);
+        Assert.Null(canvas.Camera);
+
+        go.SetActive(true);
+        go.SetActive(false);
+        go.SetActive(true);
+
+        Assert.Same(canvas.Camera!.Camera, canvas.Canvas!.WorldCamera);
+        Assert.Equal(CanvasRenderMode.ScreenSpaceCamera, canvas.Canvas.RenderMode);
+        Assert.NotNull(canvas.GraphicRaycaster);
+        Assert.Single(CanvasBehaviour.GetList(), c => ReferenceEquals(c, canvas));
+        Assert.Single(go.GetComponentsInChildren<SafeAreaBehaviour>());
+    }
+
     public static TheoryData<int, int, Rect, Vector2, Vector2> SafeAreas => new()
     {
         // Whole screen: the panel covers the canvas exactly.

@@ -24,6 +24,7 @@ public sealed class LabelTests
         level.GameObject.Transform.Find("Text")!.GameObject.SetActive(true);
 
         Assert.Equal("LEVEL 3", level.Text()!.Text);
+        Assert.Same(level.Text(), level.TextMesh());
     }
 
     [Fact]
@@ -35,9 +36,11 @@ public sealed class LabelTests
         var gold = holder.AddComponent<TextBehaviour>();
 
         gold.Set("1,234");
+        Assert.Null(gold.TextMesh());
         var label = holder.AddComponent<Label>();
         gold.Set("1,235");
 
         Assert.Equal("1,235", label.Text);
+        Assert.Same(label, gold.TextMesh());
     }
 }

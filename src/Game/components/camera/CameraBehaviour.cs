@@ -117,15 +117,8 @@ public class CameraBehaviour : TransformBehaviour
         return tracking;
     }
 
-    /// <summary>The orthographic-size companion; the first request adds one to the camera's object without looking.</summary>
-    public CameraSizeBehaviour Size()
-    {
-        if (!size.IsAlive())
-        {
-            size = CameraHost.AddComponent<CameraSizeBehaviour>();
-        }
-        return size;
-    }
+    /// <summary>The orthographic-size companion, found below or added to the camera's own object.</summary>
+    public CameraSizeBehaviour Size() => size = FindOrAdd(size, CameraHost);
 
     /// <summary>True while a move of the camera runs (asking adds the move companion when missing).</summary>
     public bool IsAction() => Translate().IsAction();

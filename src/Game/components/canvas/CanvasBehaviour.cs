@@ -74,7 +74,9 @@ public sealed class CanvasBehaviour : RectTransformBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (setUp)
+        // A canvas touched while it is still inactive would find none of its parts; the engine's own creation call
+        // at its first activation sets it up instead.
+        if (setUp || !GameObject.ActiveInHierarchy)
         {
             return;
         }

@@ -9,21 +9,21 @@ namespace Sniper;
 public sealed class TextBehaviour : RectTransformBehaviour
 {
     private Label? m_text;
+    private Label? m_textMesh;
 
     /// <summary>The label written to, or none.</summary>
-    public Label? Text()
-    {
-        if (!m_text.IsAlive())
-        {
-            m_text = GetComponentInChildren<Label>(includeInactive: true);
-        }
-        return m_text;
-    }
+    public Label? Text() => Find(ref m_text);
 
-    /// <summary>Writes the text to the label; nothing without one.</summary>
+    /// <summary>
+    /// The label drawn by the text renderer, or none. Every label of this engine is drawn by that one renderer, so
+    /// this is the same label as <see cref="Text"/>, found by the same look-up.
+    /// </summary>
+    public Label? TextMesh() => Find(ref m_textMesh);
+
+    /// <summary>Writes the text to <see cref="Text"/>, else to <see cref="TextMesh"/>; nothing without either.</summary>
     public void Set(string? text)
     {
-        var label = Text();
+        var label = Text() ?? TextMesh();
         if (label is not null)
         {
             label.Text = text ?? "";
@@ -35,5 +35,15 @@ public sealed class TextBehaviour : RectTransformBehaviour
     {
         base.OnCreate();
         Text();
+        TextMesh();
+    }
+
+    private Label? Find(ref Label? cached)
+    {
+        if (!cached.IsAlive())
+        {
+            cached = GetComponentInChildren<Label>(includeInactive: true);
+        }
+        return cached;
     }
 }
