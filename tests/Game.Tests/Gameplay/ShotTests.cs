@@ -7,8 +7,9 @@ public sealed class ShotTests
 {
     [Theory]
     [InlineData(0.2f, 1)]
-    [InlineData(0.1f, 0)]
-    public void A_press_on_the_shoot_button_fires_once_when_held_long_enough(float hold, int shots)
+    [InlineData(0.14f, 0)]
+    [InlineData(0.03f, 0)]
+    public void A_press_on_the_shoot_button_fires_once_when_held_long_enough_and_a_short_tap_closes_the_scope(float hold, int shots)
     {
         using var f = new SniperFixture();
         f.Target("Far", new Vector3(0, -0.9f, 60));
@@ -21,8 +22,17 @@ public sealed class ShotTests
         f.Run(0.05f);
         Assert.Equal(shots, f.Events("shot").Count);
         f.Run(0.5f);
+        Assert.False(f.Scope.Is());
+        Assert.True(f.ShootPrompt.Enabled);
+        Assert.False(f.ExplorePrompt.Enabled);
+
+        f.Press(new Vector2(270, 600));
+        f.Run(0.3f);
+        f.Release();
+        f.Run(1);
         Assert.Equal(shots, f.Events("shot").Count);
-        Assert.Equal(shots == 0, f.Scope.Is());
+        Assert.False(f.Scope.Is());
+        Assert.Equal(60, f.Lens.FieldOfView, 1);
     }
 
     [Fact]

@@ -65,6 +65,52 @@ public sealed class TapToStartTests
         Assert.False(GameObject.FindFirst<ViewTabToStart>(includeInactive: true)!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("aiming touch")]
+    [InlineData("shoot button")]
+    [InlineData("countdown")]
+    public void Every_road_into_play_closes_the_overlay(string road)
+    {
+        using var s = new ScreenFixture();
+        new GameObject("Input").AddComponent<ProcBehaviour>();
+        var controller = new GameObject("Rig").AddComponent<SnipeController>();
+        var button = new GameObject("ButtonShoot", ui: true);
+        button.Transform.SetParent(s.CanvasObject.Transform, keepWorldPose: false);
+        var rect = (RectTransform)button.Transform;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.AnchoredPosition = new Vector2(120, 120);
+        rect.SizeDelta = new Vector2(200, 200);
+        button.AddComponent<Image>();
+        button.AddComponent<ButtonShoot>();
+        var countdown = new GameObject("Countdown").AddComponent<StartCountBehaviour>();
+        var stage = s.AddStage();
+        s.Seconds(0.3f);
+        var overlay = ScreenFixture.Find<ViewTabToStart>()!;
+        Assert.True(overlay.GameObject.ActiveSelf);
+
+        switch (road)
+        {
+            case "tap":
+                s.Tap(PlayArea);
+                break;
+            case "aiming touch":
+                controller.ONTOUCHDOWN(PlayArea, new PointerStateEx());
+                break;
+            case "shoot button":
+                s.Tap(OnButton);
+                break;
+            default:
+                countdown.Finish();
+                break;
+        }
+        s.App.Frames(2);
+
+        Assert.Equal(1, stage.Starts);
+        Assert.False(overlay.GameObject.ActiveSelf);
+        Assert.False(MainMenuBehaviour.IsMenuTime());
+    }
+
     [Fact]
     public void The_next_stage_brings_the_same_overlay_and_prompt_back()
     {

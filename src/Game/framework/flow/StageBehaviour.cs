@@ -129,9 +129,13 @@ public class StageBehaviour : FrameworkBehaviour
     {
     }
 
-    /// <summary>The start of play; overrides call the base first. Not reached once the stage has ended.</summary>
+    /// <summary>
+    /// The start of play; overrides call the base first. Not reached once the stage has ended. Every way into play
+    /// (a tap, the aiming touch, the shoot button, the countdown) comes here, so the tap-to-start overlay closes here.
+    /// </summary>
     protected virtual void OnStartPlay()
     {
+        ViewTabToStart.OFF();
         InterfaceEventListener.Play(true);
         InterfaceEventListener.Level(false);
         Wallet.OFF();

@@ -87,7 +87,10 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
         record.Capture(controller, eventData.Position);
     }
 
-    /// <summary>Release: fires once the scope has been open long enough.</summary>
+    /// <summary>
+    /// Release: fires once the scope has been open long enough. A tap too short to aim closes the scope again, so
+    /// no open scope is left waiting for the next touch to fire a shot the player never aimed.
+    /// </summary>
     public void OnPointerUp(PointerEventData? eventData)
     {
         var controller = SnipeController.Get();
@@ -98,6 +101,10 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
         if (controller.AllowSnapTime())
         {
             controller.Shoot();
+        }
+        else
+        {
+            controller.CloseScope();
         }
     }
 

@@ -161,6 +161,22 @@ public sealed class SnipeController : TouchBehaviour
         return true;
     }
 
+    /// <summary>Zooms back out, closes the scope and shows the shoot prompt again on the next frame.</summary>
+    public void CloseScope()
+    {
+        var camera = GameCamera.Get();
+        if (camera.IsAlive())
+        {
+            camera.FieldOfView().ON(vZoomRange.Y, 1);
+        }
+        SniperScopeBehaviour.Get()?.OFF();
+        var button = ButtonShoot.Get();
+        if (button.IsAlive())
+        {
+            Defer.Post(button.funcButtonReset, 0, 1);
+        }
+    }
+
     /// <summary>The ray from the centre of the screen and what it strikes; returns the struck target's name, or none.</summary>
     private static string? CastShot()
     {
@@ -200,17 +216,7 @@ public sealed class SnipeController : TouchBehaviour
         var reopened = scope.IsAlive() && wParam is int opening && scope.Opening != opening;
         if (!reopened)
         {
-            var camera = GameCamera.Get();
-            if (camera.IsAlive())
-            {
-                camera.FieldOfView().ON(vZoomRange.Y, 1);
-            }
-            scope?.OFF();
-            var button = ButtonShoot.Get();
-            if (button.IsAlive())
-            {
-                Defer.Post(button.funcButtonReset, 0, 1);
-            }
+            CloseScope();
         }
         var reload = SoundController.Reload;
         if (reload.IsAlive())
