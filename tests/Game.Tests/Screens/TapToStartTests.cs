@@ -12,13 +12,7 @@ public sealed class TapToStartTests
     public void A_tap_starts_the_stage_only_after_a_moment_and_only_off_the_interface()
     {
         using var s = new ScreenFixture();
-        var button = new GameObject("Button", ui: true);
-        button.Transform.SetParent(s.CanvasObject.Transform, keepWorldPose: false);
-        var rect = (RectTransform)button.Transform;
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(120, 120);
-        rect.SizeDelta = new Vector2(200, 200);
-        button.AddComponent<Image>();
+        ButtonAt(OnButton, s);
         var stage = s.AddStage();
         s.App.Frames(1);
         var overlay = ScreenFixture.Find<ViewTabToStart>()!;
@@ -75,14 +69,7 @@ public sealed class TapToStartTests
         using var s = new ScreenFixture();
         new GameObject("Input").AddComponent<ProcBehaviour>();
         var controller = new GameObject("Rig").AddComponent<SnipeController>();
-        var button = new GameObject("ButtonShoot", ui: true);
-        button.Transform.SetParent(s.CanvasObject.Transform, keepWorldPose: false);
-        var rect = (RectTransform)button.Transform;
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(120, 120);
-        rect.SizeDelta = new Vector2(200, 200);
-        button.AddComponent<Image>();
-        button.AddComponent<ButtonShoot>();
+        ButtonAt(OnButton, s).AddComponent<ButtonShoot>();
         var countdown = new GameObject("Countdown").AddComponent<StartCountBehaviour>();
         var stage = s.AddStage();
         s.Seconds(0.3f);
@@ -150,6 +137,19 @@ public sealed class TapToStartTests
     [InlineData(3.99f, true)]
     public void The_prompt_blinks_on_the_game_clock(float time, bool visible) =>
         Assert.Equal(visible, TabToStartBehaviour.IsVisibleAt(time));
+
+    /// <summary>An interface element on the fixture's canvas that catches ray casts, 100 picture pixels across around a point.</summary>
+    private static GameObject ButtonAt(Vector2 centre, ScreenFixture s)
+    {
+        var button = new GameObject("Button", ui: true);
+        button.Transform.SetParent(s.CanvasObject.Transform, keepWorldPose: false);
+        var rect = (RectTransform)button.Transform;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.AnchoredPosition = centre * 2;
+        rect.SizeDelta = new Vector2(200, 200);
+        button.AddComponent<Image>();
+        return button;
+    }
 
     /// <summary>Starts a stage that is not playing at a press, as the aiming controller does.</summary>
     private sealed class StartOnPress : Behaviour
