@@ -169,10 +169,7 @@ public sealed class Application : IDisposable
         Lifecycle.FlushDestroys();
         Scenes.ProcessUnloads();
         Lifecycle.FlushDestroys();
-        if (Prefs.IsDirty && Time.UnscaledTotal - Prefs.LastChangeTime >= prefsSaveDelay)
-        {
-            Prefs.Save();
-        }
+        Prefs.SaveIfDue(prefsSaveDelay);
         if (Backend.CloseRequested)
         {
             quitRequested = true;
@@ -247,7 +244,7 @@ public sealed class Application : IDisposable
         shutDown = true;
         Current = this;
         Lifecycle.BroadcastAll(HookMask.AppQuit, "OnAppQuit", static b => b.OnAppQuit());
-        Prefs.Save();
+        Prefs.SaveAtQuit();
         var real = realTime.Elapsed.TotalSeconds;
         Trace.Emit("frames", ("count", Time.FrameCount), ("gameSeconds", Time.Total), ("unscaledSeconds", Time.UnscaledTotal),
             ("realSeconds", real), ("avgFrameMs", Time.FrameCount > 0 ? real * 1000 / Time.FrameCount : 0));

@@ -4,12 +4,20 @@ using System.Text.Json;
 namespace Sniper.Engine;
 
 /// <summary>
-/// Integers and strings under text keys, kept in one JSON object file. Saves are atomic (temporary file,
-/// flush, rename); a file that does not parse is kept aside under a new name and play starts from defaults.
+/// Integers and strings under text keys, kept in one JSON object file. Saves are atomic (temporary file, flush,
+/// rename). A file that does not parse is kept aside under a new name and play starts from defaults; a file that
+/// cannot be read, cannot be kept aside or is no regular file is never written over: play goes on in memory and
+/// saving stays off. A failed save is tried again after growing gaps, and once more at quit.
 /// </summary>
 public sealed class Preferences
 {
+    /// <summary>Tries the frame-driven save makes after a failure before it waits for the quit.</summary>
+    public const int MaxRetries = 5;
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> quotedWarned = new(StringComparer.Ordinal);
+    private int failures;
+    private double nextTry;
 
     /// <summary>Opens the store at a path (null keeps everything in memory) and reads it.</summary>
     public Preferences(string? path)
@@ -23,6 +31,12 @@ public sealed class Preferences
 
     /// <summary>True when a change has not been written yet.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>Why saving is off for this run (the file could not be read or kept aside, or is no regular file); none while saving works.</summary>
+    public string? SavingOff { get; private set; }
+
+    /// <summary>Saves that failed in a row.</summary>
+    public int Failures => failures;
 
     /// <summary>Unscaled time of the last change, for the delayed save.</summary>
     internal double LastChangeTime { get; private set; }
@@ -40,9 +54,27 @@ public sealed class Preferences
         return System.IO.Path.Combine(config, "sniper", "prefs.json");
     }
 
-    /// <summary>The integer under a key, or the default when missing or not an integer.</summary>
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    /// <summary>The integer under a key, or the default when missing or not an integer; a text holding a whole number is read as it, with a warning.</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+        if (v is int i)
+        {
+            return i;
+        }
+        if (v is string s && PrefsFile.TryQuotedInt(s, out var quoted))
+        {
+            if (quotedWarned.Add(key))
+            {
+                Log.Warn($"Preferences: key \"{key}\" holds the text \"{s}\"; read as the integer {quoted}");
+            }
+            return quoted;
+        }
+        return defaultValue;
+    }
 
     /// <summary>The text under a key, or the default when missing or not a text.</summary>
     public string GetString(string key, string defaultValue = "") =>
@@ -102,7 +134,7 @@ public sealed class Preferences
         LastChangeTime = Clock();
     }
 
-    /// <summary>Writes the file atomically when there is one. Returns false (and logs) when writing failed.</summary>
+    /// <summary>Writes the file atomically when there is one. Returns false (and logs the try) when writing failed or saving is off.</summary>
     public bool Save()
     {
         if (Path is null)
@@ -110,6 +142,11 @@ public sealed class Preferences
             IsDirty = false;
             return true;
         }
+        if (SavingOff is not null)
+        {
+            return false;
+        }
+        var temp = Path + ".tmp";
         try
         {
             var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
@@ -117,44 +154,96 @@ public sealed class Preferences
             {
                 Directory.CreateDirectory(dir);
             }
-            var temp = Path + ".tmp";
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    writer.WriteStartObject();
-                    foreach (var key in values.Keys.Order(StringComparer.Ordinal))
-                    {
-                        switch (values[key])
-                        {
-                            case int i:
-                                writer.WriteNumber(key, i);
-                                break;
-                            case string s:
-                                writer.WriteString(key, s);
-                                break;
-                        }
-                    }
-                    writer.WriteEndObject();
-                }
+                PrefsFile.Write(stream, values);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, Path, overwrite: true);
-            IsDirty = false;
-            Trace.Emit("prefs-saved", ("path", Path), ("keys", values.Count));
-            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"Preferences could not be saved to {Path}: {e.Message}");
+            Failed(temp, e);
             return false;
+        }
+        IsDirty = false;
+        failures = 0;
+        Trace.Emit("prefs-saved", ("path", Path), ("keys", values.Count));
+        return true;
+    }
+
+    /// <summary>The delayed save of the frame loop: a while after the last change, and after a failure only at the growing gaps.</summary>
+    internal void SaveIfDue(double delay)
+    {
+        if (!IsDirty || SavingOff is not null)
+        {
+            return;
+        }
+        var now = Clock();
+        if (now - LastChangeTime < delay || (failures > 0 && (failures > MaxRetries || now < nextTry)))
+        {
+            return;
+        }
+        Save();
+    }
+
+    /// <summary>The last save, at quit: tried whatever the gaps say; with saving off, one line says what is not saved.</summary>
+    internal bool SaveAtQuit()
+    {
+        if (SavingOff is not null)
+        {
+            if (IsDirty)
+            {
+                Log.Error($"Preferences were not saved: {SavingOff}");
+            }
+            return false;
+        }
+        return Save();
+    }
+
+    private void Failed(string temp, Exception e)
+    {
+        failures++;
+        var gap = Math.Pow(2, failures - 1);
+        nextTry = Clock() + gap;
+        var next = failures > MaxRetries ? "tried again at quit" : $"next try in {gap:0} s";
+        Log.Error($"Preferences could not be saved to {Path} (try {failures}): {e.Message}; {next}");
+        try
+        {
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+        }
+        catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Preferences: the temporary file {temp} could not be removed: {cleanup.Message}");
         }
     }
 
     private void Load()
     {
-        if (Path is null || !File.Exists(Path))
+        if (Path is null)
         {
+            return;
+        }
+        FileKind kind;
+        try
+        {
+            kind = Path.Length == 0 ? FileKind.Special : FileKinds.Of(System.IO.Path.GetFullPath(Path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            TurnSavingOff($"the path \"{Path}\" cannot be used ({e.Message})");
+            return;
+        }
+        if (kind == FileKind.Missing)
+        {
+            return;
+        }
+        if (kind != FileKind.Regular)
+        {
+            TurnSavingOff(Path.Length == 0 ? "the path is empty" : $"{Path} is {FileKinds.Describe(kind)}, not a regular file");
             return;
         }
         byte[] bytes;
@@ -164,61 +253,30 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be read from {Path}: {e.Message}; starting from defaults");
+            TurnSavingOff($"{Path} cannot be read ({e.Message})");
             return;
         }
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("the file does not hold a JSON object");
-            }
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                switch (p.Value.ValueKind)
-                {
-                    case JsonValueKind.Number when p.Value.TryGetInt32(out var i):
-                        values[p.Name] = i;
-                        break;
-                    case JsonValueKind.String:
-                        values[p.Name] = p.Value.GetString() ?? "";
-                        break;
-                    default:
-                        Log.Warn($"Preferences: key \"{p.Name}\" holds neither an integer nor a text; ignored");
-                        break;
-                }
-            }
+            PrefsFile.Parse(bytes, values);
         }
         catch (JsonException e)
         {
             values.Clear();
-            var aside = KeepAside(Path);
-            Log.Error($"Preferences file {Path} does not parse ({e.Message}); kept aside as {aside ?? "(could not move)"}; starting from defaults");
+            var aside = PrefsAside.Keep(Path, out var why);
+            if (aside is null)
+            {
+                TurnSavingOff($"{Path} does not parse ({e.Message}) and could not be kept aside ({why}); the file is left untouched");
+                return;
+            }
+            Log.Error($"Preferences file {Path} does not parse ({e.Message}); kept aside as {aside}; starting from defaults");
         }
     }
 
-    private static string? KeepAside(string path)
+    private void TurnSavingOff(string why)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        for (var n = 0; n < 100; n++)
-        {
-            var candidate = n == 0 ? $"{path}.broken-{stamp}" : $"{path}.broken-{stamp}-{n}";
-            if (File.Exists(candidate))
-            {
-                continue;
-            }
-            try
-            {
-                File.Move(path, candidate);
-                return candidate;
-            }
-            catch (IOException)
-            {
-                return null;
-            }
-        }
-        return null;
+        SavingOff = why;
+        Log.Error($"Preferences: {why}; playing from defaults in memory, and nothing is saved until the file is fixed");
     }
 
     /// <summary>A compact UTF-8 JSON text of the store (for diagnostics).</summary>
@@ -227,7 +285,8 @@ public sealed class Preferences
         var sb = new StringBuilder("{");
         foreach (var key in Keys)
         {
-            sb.Append(JsonSerializer.Serialize(key)).Append(':').Append(JsonSerializer.Serialize(values[key])).Append(',');
+            var value = values[key] is PrefsValue raw ? raw.Json : JsonSerializer.Serialize(values[key]);
+            sb.Append(JsonSerializer.Serialize(key)).Append(':').Append(value).Append(',');
         }
         if (sb.Length > 1)
         {

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Sniper.Engine.Tests;
 
 public sealed class PreferencesTests : IDisposable
@@ -52,5 +54,101 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(File.Exists(path));
         t.Frames(40);
         Assert.Equal(12, new Preferences(path).GetInt("Gold"));
+    }
+
+    public static TheoryData<string, string, int, string> ReadCases => new()
+    {
+        // file content, key, the integer read, a log line expected ("" for none)
+        { "\uFEFF{\"Gold\":5}", "Gold", 5, "" },
+        { "{\"Gold\":\"5000\"}", "Gold", 5000, "read as the integer 5000" },
+        { "{\"Gold\":\" -12 \"}", "Gold", -12, "read as the integer -12" },
+        { "{\"Gold\":3000000000}", "Gold", 0, "kept as it is" },
+        { "{\"Gold\":1.5}", "Gold", 0, "kept as it is" },
+        { "{\"Gold\":true}", "Gold", 0, "neither an integer nor a text" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadCases))]
+    public void OddValuesAreReadOrKeptAsTheyWereWithAWarning(string content, string key, int expected, string logged)
+    {
+        var path = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(path, content);
+        var original = JsonNode.Parse(content.TrimStart('\uFEFF'))![key]!.ToJsonString();
+        using var t = new TestApp(prefsPath: path);
+        Assert.Equal(expected, Prefs.GetInt(key));
+        Assert.Equal(logged.Length > 0, t.LogLines.Any(l => logged.Length > 0 && l.Contains(logged) && l.Contains(key)));
+        Assert.DoesNotContain(t.LogLines, l => l.Contains("does not parse"));
+        Prefs.SetInt("Other", 1);
+        t.App.Shutdown();
+        // Nothing is dropped: what could not be read as an integer is written back as it was.
+        Assert.Equal(original, JsonNode.Parse(File.ReadAllText(path))![key]!.ToJsonString());
+    }
+
+    public static TheoryData<string, string> RefusedCases => new()
+    {
+        // what stands at the path, the reason logged
+        { "directory", "is a directory, not a regular file" },
+        { "fifo", "is a FIFO, not a regular file" },
+        { "/dev/null", "is a device, not a regular file" },
+        // A regular file every read of which fails, even for root.
+        { "/proc/self/mem", "cannot be read" },
+        // The broken file's new name would be too long, so it cannot be kept aside.
+        { "broken-long-name", "could not be kept aside" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedCases))]
+    public void AFileThatCannotBeReadOrKeptAsideIsNeverWrittenOverAndSavingStaysOff(string what, string reason)
+    {
+        var path = what switch
+        {
+            "directory" => Directory.CreateDirectory(Path.Combine(dir, "prefs.json")).FullName,
+            "fifo" => MakeFifo(Path.Combine(dir, "prefs.json")),
+            "broken-long-name" => Path.Combine(dir, new string('p', 240) + ".json"),
+            _ => what,
+        };
+        if (what == "broken-long-name")
+        {
+            File.WriteAllText(path, "{ broken");
+        }
+        using var t = new TestApp(prefsPath: path);
+        Assert.Single(t.LogLines, l => l.Contains(reason) && l.Contains("nothing is saved"));
+        Prefs.SetInt("Gold", 99);
+        Assert.False(t.App.Prefs.Save());
+        t.Frames(200);
+        t.App.Shutdown();
+        Assert.Single(t.LogLines, l => l.Contains("were not saved"));
+        Assert.DoesNotContain(t.LogLines, l => l.Contains("could not be saved"));
+        if (what == "broken-long-name")
+        {
+            Assert.Equal("{ broken", File.ReadAllText(path));
+            Assert.Single(Directory.GetFiles(dir));
+        }
+    }
+
+    [Fact]
+    public void AFailedSaveBacksOffWithOneLineATryAndIsTriedAgainAtQuit()
+    {
+        var blocker = Path.Combine(dir, "blocker");
+        File.WriteAllText(blocker, "");
+        // A folder on the way is a file, so every write fails until it is gone.
+        var path = Path.Combine(blocker, "prefs.json");
+        using var t = new TestApp(prefsPath: path);
+        Prefs.SetInt("Gold", 3);
+        t.Frames(60 * 40);
+        var tries = t.LogLines.Count(l => l.Contains("could not be saved"));
+        Assert.Equal(Preferences.MaxRetries + 1, tries);
+        Assert.Contains(t.LogLines, l => l.Contains("(try 1)") && l.Contains("next try in 1 s"));
+        Assert.Contains(t.LogLines, l => l.Contains("tried again at quit"));
+        File.Delete(blocker);
+        t.App.Shutdown();
+        Assert.Equal(3, new Preferences(path).GetInt("Gold"));
+    }
+
+    private static string MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+        return path;
     }
 }

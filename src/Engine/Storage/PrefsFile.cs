@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Sniper.Engine;
+
+/// <summary>The JSON form of the preferences: reading (byte-order mark skipped, odd values kept with a warning) and writing.</summary>
+internal static class PrefsFile
+{
+    private static readonly byte[] Bom = { 0xEF, 0xBB, 0xBF };
+
+    /// <summary>Reads the values of a file's bytes into the dictionary; throws <see cref="JsonException"/> when they do not parse.</summary>
+    public static void Parse(byte[] bytes, Dictionary<string, object> values)
+    {
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Bom))
+        {
+            json = json[Bom.Length..];
+        }
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("the file does not hold a JSON object");
+        }
+        foreach (var p in doc.RootElement.EnumerateObject())
+        {
+            switch (p.Value.ValueKind)
+            {
+                case JsonValueKind.Number when p.Value.TryGetInt32(out var i):
+                    values[p.Name] = i;
+                    break;
+                case JsonValueKind.String:
+                    values[p.Name] = p.Value.GetString() ?? "";
+                    break;
+                default:
+                    var raw = p.Value.GetRawText();
+                    values[p.Name] = new PrefsValue(raw);
+                    Log.Warn($"Preferences: key \"{p.Name}\" holds {Shorten(raw)}, {Why(p.Value)}; kept as it is, read as missing");
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Writes the values as an indented JSON object, keys sorted.</summary>
+    public static void Write(Stream stream, Dictionary<string, object> values)
+    {
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        {
+            switch (values[key])
+            {
+                case int i:
+                    writer.WriteNumber(key, i);
+                    break;
+                case string s:
+                    writer.WriteString(key, s);
+                    break;
+                case PrefsValue raw:
+                    writer.WritePropertyName(key);
+                    writer.WriteRawValue(raw.Json, skipInputValidation: true);
+                    break;
+            }
+        }
+        writer.WriteEndObject();
+    }
+
+    /// <summary>A text that holds a whole 32-bit number, as written by hand or by an older tool.</summary>
+    public static bool TryQuotedInt(string text, out int value) =>
+        int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    private static string Why(JsonElement value) => value.ValueKind == JsonValueKind.Number
+        ? "which is not a whole number in the 32-bit range"
+        : "which is neither an integer nor a text";
+
+    private static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..40] + "…";
+}
