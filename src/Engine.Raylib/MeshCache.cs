@@ -2,13 +2,14 @@ using Raylib_cs;
 
 namespace Sniper.Engine.RaylibBackend;
 
-/// <summary>Engine meshes uploaded to the GPU once, and again after each change.</summary>
+/// <summary>Engine meshes uploaded to the GPU once and again after each change; a colour-only change rewrites just its colours in place.</summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
     private sealed class Uploaded
     {
         public Raylib_cs.Mesh Mesh;
         public int Version;
+        public int ColorVersion;
         public bool Valid;
         public WeakReference<Mesh>? Owner;
     }
@@ -32,7 +33,14 @@ internal sealed unsafe class MeshCache : IDisposable
                 u.Valid = false;
             }
             u.Version = mesh.Version;
+            u.ColorVersion = mesh.ColorVersion;
+            mesh.TakeColorChanges();
             u.Valid = Upload(mesh, out u.Mesh);
+        }
+        else if (u.ColorVersion != mesh.ColorVersion)
+        {
+            u.ColorVersion = mesh.ColorVersion;
+            UpdateColors(mesh, u);
         }
         uploaded = u.Mesh;
         return u.Valid;
@@ -53,6 +61,30 @@ internal sealed unsafe class MeshCache : IDisposable
                 all.RemoveAt(i);
             }
         }
+    }
+
+    /// <summary>Writes the changed colours into the GPU copy's colour buffer; a copy made without colours is uploaded again.</summary>
+    private static void UpdateColors(Mesh source, Uploaded u)
+    {
+        var (first, count) = source.TakeColorChanges();
+        if (!u.Valid || count == 0)
+        {
+            return;
+        }
+        var colors = source.Colors;
+        if (u.Mesh.Colors == null || colors is null || colors.Length < first + count || u.Mesh.VertexCount != source.VertexCount)
+        {
+            Raylib.UnloadMesh(u.Mesh);
+            u.Valid = Upload(source, out u.Mesh);
+            return;
+        }
+        var gpu = u.Mesh.ColorsAs<Raylib_cs.Color>();
+        for (var i = first; i < first + count; i++)
+        {
+            gpu[i] = colors[i].ToRaylib();
+        }
+        const int colorBuffer = 3;
+        Raylib.UpdateMeshBuffer(u.Mesh, colorBuffer, u.Mesh.Colors + first * 4, count * 4, first * 4);
     }
 
     private static bool Upload(Mesh source, out Raylib_cs.Mesh mesh)

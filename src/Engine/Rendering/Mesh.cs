@@ -148,7 +148,7 @@ public sealed class Mesh
     public void MarkColorsChanged(int firstVertex = 0, int count = int.MaxValue)
     {
         var first = Math.Clamp(firstVertex, 0, vertices.Length);
-        var end = (int)Math.Clamp((long)first + Math.Max(0, count), first, vertices.Length);
+        var end = (int)Math.Clamp((long)firstVertex + Math.Max(0, count), first, vertices.Length);
         if (end <= first)
         {
             return;

@@ -47,7 +47,7 @@ public sealed class PaintedSurfaceMesh : Behaviour
             var s = shade[i] / 255f;
             colors[i] = new Color(pixels[p] * s, pixels[p + 1] * s, pixels[p + 2] * s);
         }
-        mesh.MarkChanged();
+        mesh.MarkColorsChanged();
         shownVersion = texture.Version;
     }
 

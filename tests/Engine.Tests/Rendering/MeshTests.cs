@@ -90,5 +90,42 @@ public sealed class MeshTests
         mesh.SetColor(Color.Gray);
         Assert.True(mesh.Version > before);
         Assert.Equal(3, mesh.Colors!.Length);
+        var shape = mesh.Version;
+        var colours = mesh.ColorVersion;
+        mesh.SetColor(Color.White);
+        Assert.Equal(shape, mesh.Version);
+        Assert.True(mesh.ColorVersion > colours);
+    }
+
+    [Theory]
+    // Each mark is (first vertex, count); the range taken is the union of them, cut to the mesh's 10 vertices.
+    [InlineData(new[] { 2, 3 }, 2, 3)]
+    [InlineData(new[] { 2, 3, 7, 1 }, 2, 6)]
+    [InlineData(new[] { 8, 50 }, 8, 2)]
+    [InlineData(new[] { -4, 6 }, 0, 2)]
+    [InlineData(new[] { 3, 0 }, 0, 0)]
+    [InlineData(new[] { 12, 4 }, 0, 0)]
+    public void A_colour_change_marks_a_vertex_range_and_leaves_the_shape_alone(int[] marks, int first, int count)
+    {
+        var mesh = new Mesh("Strip", new Vector3[10], new int[] { 0, 1, 2 }, colors: new Color[10]);
+        var shape = mesh.Version;
+        for (var i = 0; i < marks.Length; i += 2)
+        {
+            mesh.MarkColorsChanged(marks[i], marks[i + 1]);
+        }
+        Assert.Equal(shape, mesh.Version);
+        Assert.Equal((first, count), mesh.TakeColorChanges());
+        Assert.Equal((0, 0), mesh.TakeColorChanges());
+    }
+
+    [Fact]
+    public void The_bounding_sphere_holds_every_vertex_and_follows_a_change()
+    {
+        var mesh = MeshShapes.CreateBox(new Vector3(2, 4, 6), "Box");
+        var (centre, radius) = mesh.BoundingSphere;
+        Assert.True(centre.Length() < 1e-5f);
+        Assert.Equal(MathF.Sqrt(1 + 4 + 9), radius, 4);
+        mesh.Vertices = new[] { new Vector3(10, 0, 0), new Vector3(12, 0, 0) };
+        Assert.Equal((new Vector3(11, 0, 0), 1f), mesh.BoundingSphere);
     }
 }

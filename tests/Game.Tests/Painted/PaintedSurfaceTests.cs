@@ -26,18 +26,20 @@ public sealed class PaintedSurfaceTests
 
         Assert.Equal(32, view.Mesh!.VertexCount);
         Assert.Same(view.Mesh, floor.GetComponent<MeshRenderer>()!.Mesh);
-        var before = view.Mesh.Version;
+        var shape = view.Mesh.Version;
+        var before = view.Mesh.ColorVersion;
         test.Frames(3);
 
         // (1.25, 0.25) lies in texel (6, 2) of an 8 by 4 texture spread over 4 by 2 units.
         Assert.Equal(Color.White, surface.Texture.GetPixel(6, 2));
         Assert.Equal(surface.StartTexture.GetPixel(1, 1), surface.Texture.GetPixel(1, 1));
-        Assert.True(view.Mesh.Version > before);
+        Assert.True(view.Mesh.ColorVersion > before);
+        Assert.Equal(shape, view.Mesh.Version);
         var painted = view.Mesh.Colors![2 * 8 + 6];
         Assert.True(painted.R > 0.99f && painted.G > 0.99f, $"vertex shows {painted}");
-        var versionAfterPaint = view.Mesh.Version;
+        var versionAfterPaint = view.Mesh.ColorVersion;
         test.Frames(3);
-        Assert.Equal(versionAfterPaint, view.Mesh.Version);
+        Assert.Equal(versionAfterPaint, view.Mesh.ColorVersion);
     }
 
     [Theory]
