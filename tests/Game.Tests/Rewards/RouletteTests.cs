@@ -90,6 +90,45 @@ public sealed class RouletteTests
         Assert.Equal(stamp, Prefs.GetString(RouletteReward.TimeKey));
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(400)]
+    public void The_extra_spin_button_asks_for_an_extra_spin_before_any_spin_and_for_another_after_one(double freeSpinAgo)
+    {
+        using var f = new RewardFixture();
+        f.StampAgo(RouletteReward.TimeKey, freeSpinAgo);
+        var screen = Open(f);
+        Assert.Equal(RouletteReward.ExtraSpinText, screen.m_adCaption!.Text);
+        Assert.Equal(freeSpinAgo < RouletteReward.needsTime, GameUtil.IsActive(screen.m_ad!.GameObject, false));
+
+        SpinTo(f, screen, 1);
+        Assert.True(GameUtil.IsActive(screen.m_ad.GameObject, false));
+        Assert.Equal(RouletteReward.SpinAgainText, screen.m_adCaption.Text);
+    }
+
+    [Fact]
+    public void Only_the_last_winner_is_highlighted_and_the_highlight_goes_out_when_the_next_spin_starts()
+    {
+        using var f = new RewardFixture();
+        var screen = Open(f);
+        var sections = screen.roulette!.GameObject.GetComponentsInChildren<RouletteRewardSection>();
+        SpinTo(f, screen, 1);
+        Assert.Equal(new[] { sections[1] }, Lit(sections));
+        Assert.Equal(sections.Where(s => s != sections[1]), sections.Where(s => s.m_shade!.ActiveSelf));
+
+        screen.completed = false;
+        screen.Roll();
+        Assert.Empty(Lit(sections));
+        Assert.DoesNotContain(sections, s => s.m_shade!.ActiveSelf);
+        screen.vRotation = Vector3.Zero;
+        screen.roulette.LocalEulerAngles = new Vector3(0, 0, 6 * 45);
+        f.Seconds(2.2f);
+        Assert.Equal(new[] { sections[6] }, Lit(sections));
+    }
+
+    private static RouletteRewardSection[] Lit(IEnumerable<RouletteRewardSection> sections) =>
+        sections.Where(s => s.m_highlight!.ActiveSelf).ToArray();
+
     [Fact]
     public void The_challenge_section_loads_the_challenge_a_second_later_and_closes_the_roulette_after_another_half()
     {

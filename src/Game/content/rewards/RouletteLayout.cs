@@ -54,15 +54,45 @@ public static class RouletteLayout
 
         screen.m_result = Text("Result", card, Bottom, new Vector2(0, 360), new Vector2(800, 110), "", 84, new Color(0.72f, 0.45f, 0.05f));
         screen.m_roll = CallButton("FreeSpin", card, Bottom, new Vector2(0, 170), new Vector2(600, 170), "FREE SPIN", Green, screen.Roll, 80);
-        var again = PillButton<ButtonRouletteRewardAd>("SpinAgain", card, Bottom, new Vector2(0, 170), new Vector2(600, 170), "SPIN AGAIN",
-            Orange, 74);
+        var again = PillButton<ButtonRouletteRewardAd>("SpinAgain", card, Bottom, new Vector2(0, 170), new Vector2(600, 170),
+            RouletteReward.ExtraSpinText, Orange, 74);
         screen.m_ad = again;
+        screen.m_adCaption = again.GetComponentInChildren<Label>();
         var close = RoundButton<ButtonCall>("Close", card, new Vector2(1, 1), new Vector2(-14, -14), 100, "Close", Red);
         close.m_action = screen.Close;
 
         screen.roulette = wheel.Transform;
         screen.m_pin = (RectTransform)point.Transform;
         return root;
+    }
+
+    /// <summary>A winner's highlight: a bright arc along its stretch of the rim, hidden until it wins.</summary>
+    private static GameObject Highlight(GameObject spoke, float half)
+    {
+        var arc = Rect("Highlight", spoke, Bottom, Vector2.Zero, new Vector2(Radius * 2 - 8, Radius * 2 - 8));
+        Slice(Paint(arc, Sprite.FromShape(SpriteShape.Ring, "WinArc", thickness: 44), new Color(1f, 0.93f, 0.35f)), arc, half);
+        arc.SetActive(false);
+        return arc;
+    }
+
+    /// <summary>The veil that dims a section that did not win, so the winner stands out; hidden until a spin ends.</summary>
+    private static GameObject Shade(GameObject spoke, float half)
+    {
+        var veil = Rect("Shade", spoke, Bottom, Vector2.Zero, new Vector2(Radius * 2 - 16, Radius * 2 - 16));
+        Slice(Paint(veil, Sprite.Circle("LoserShade"), new Color(0.05f, 0.07f, 0.14f, 0.5f)), veil, half);
+        veil.SetActive(false);
+        return veil;
+    }
+
+    /// <summary>Fills one section's slice of a round image, turned back by half a section so it is centred on the spoke.</summary>
+    private static void Slice(Image image, GameObject go, float half)
+    {
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = 2;
+        image.FillClockwise = true;
+        image.FillAmount = 1f / Prizes.Length;
+        ((RectTransform)go.Transform).LocalEulerAngles = new Vector3(0, 0, half);
     }
 
     /// <summary>One section: the spoke that the pin reads, with its wedge and caption turning on it.</summary>
@@ -78,20 +108,12 @@ public static class RouletteLayout
 
         // The radial fill runs clockwise from the top; turned back by half a section it is centred on the spoke.
         var wedge = Rect("Wedge", spoke, Bottom, Vector2.Zero, new Vector2(Radius * 2 - 16, Radius * 2 - 16));
-        var image = Paint(wedge, Sprite.Circle("Wedge"), colour);
-        image.Type = ImageType.Filled;
-        image.FillMethod = FillMethod.Radial360;
-        image.FillOrigin = 2;
-        image.FillClockwise = true;
-        image.FillAmount = 1f / Prizes.Length;
-        ((RectTransform)wedge.Transform).LocalEulerAngles = new Vector3(0, 0, half);
+        Slice(Paint(wedge, Sprite.Circle("Wedge"), colour), wedge, half);
 
         var section = spoke.AddComponent<RouletteRewardSection>();
         section.nGold = gold;
-        var glow = Rect("Highlight", spoke, Bottom, new Vector2(0, Radius * 0.66f), new Vector2(150, 150));
-        Paint(glow, Sprite.Circle("Glow"), new Color(1, 1, 1, 0.55f));
-        glow.SetActive(false);
-        section.m_highlight = glow;
+        section.m_shade = Shade(spoke, half);
+        section.m_highlight = Highlight(spoke, half);
         if (gold <= 0)
         {
             Icon("Challenge", spoke, Bottom, new Vector2(0, Radius * 0.66f), 110, "Crosshair", Color.White);

@@ -20,7 +20,14 @@ public sealed class RouletteReward : SingleView<RouletteReward>
     /// <summary>Seconds between free spins.</summary>
     public const int needsTime = 300;
 
+    /// <summary>The extra-spin button's caption before this screen has spun.</summary>
+    public const string ExtraSpinText = "EXTRA SPIN";
+
+    /// <summary>The extra-spin button's caption once this screen has spun.</summary>
+    public const string SpinAgainText = "SPIN AGAIN";
+
     private const float Pi = 3.1415927f;
+    private bool spun;
     private const float SpinRate = 0.5f;
     private const float SlowestTick = 0.15f;
 
@@ -50,6 +57,9 @@ public sealed class RouletteReward : SingleView<RouletteReward>
 
     /// <summary>Shows what the last spin won; may be left empty.</summary>
     public Label? m_result;
+
+    /// <summary>The extra-spin button's caption; may be left empty.</summary>
+    public Label? m_adCaption;
 
     /// <summary>Seconds until the next tick sound.</summary>
     public float tickTimer;
@@ -121,6 +131,7 @@ public sealed class RouletteReward : SingleView<RouletteReward>
             roulette.LocalEulerAngles = new Vector3(angles.X, angles.Y, GameUtil.RandomRange(0, 360));
         }
         SetText("");
+        ClearHighlights();
         progress = 1;
         Enabled = true;
     }
@@ -218,8 +229,11 @@ public sealed class RouletteReward : SingleView<RouletteReward>
                 SetText("+" + GameUtil.FormatThousands(section.nGold));
             }
             section.Effect();
+            ShadeAllBut(section);
         }
         completed = true;
+        spun = true;
+        ShowButtons(free: false);
         Enabled = false;
     }
 
@@ -234,8 +248,35 @@ public sealed class RouletteReward : SingleView<RouletteReward>
         return hit.IsAlive() ? hit.GetComponent<RouletteRewardSection>() : null;
     }
 
+    /// <summary>Every section's win highlight and dimming go out, so only the next winner glows.</summary>
+    private void ClearHighlights()
+    {
+        foreach (var section in Sections())
+        {
+            section.ClearEffect();
+        }
+    }
+
+    private void ShadeAllBut(RouletteRewardSection winner)
+    {
+        foreach (var section in Sections())
+        {
+            if (!ReferenceEquals(section, winner))
+            {
+                section.Shade();
+            }
+        }
+    }
+
+    private List<RouletteRewardSection> Sections() =>
+        roulette.IsAlive() ? roulette.GameObject.GetComponentsInChildren<RouletteRewardSection>(true) : new List<RouletteRewardSection>();
+
     private void ShowButtons(bool free)
     {
+        if (m_adCaption.IsAlive())
+        {
+            m_adCaption.Text = spun ? SpinAgainText : ExtraSpinText;
+        }
         var roll = m_roll.IsAlive() ? m_roll.GameObject : null;
         var ad = m_ad.IsAlive() ? m_ad.GameObject : null;
         if (free)

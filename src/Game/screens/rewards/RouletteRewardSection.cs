@@ -14,8 +14,25 @@ public sealed class RouletteRewardSection : TransformBehaviour
     /// <summary>Shown when the section wins; may be left empty.</summary>
     public GameObject? m_highlight;
 
+    /// <summary>Shown when another section wins, so the winner stands out; may be left empty.</summary>
+    public GameObject? m_shade;
+
     /// <summary>Pays the section's gold as coins from the section.</summary>
     public void Take() => GoldBank.AddGoldWithCoins(Transform.Position, nGold);
+
+    /// <summary>Dims the section beside the one that won.</summary>
+    public void Shade() => GameUtil.Show(m_shade);
+
+    /// <summary>Hides the win highlight and the dimming and stops the win particles, before the next spin.</summary>
+    public void ClearEffect()
+    {
+        GameUtil.Hide(m_highlight);
+        GameUtil.Hide(m_shade);
+        if (m_particle.IsAlive())
+        {
+            m_particle.Stop();
+        }
+    }
 
     /// <summary>Shows the win highlight and plays the win particles.</summary>
     public void Effect()
