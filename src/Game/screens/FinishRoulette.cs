@@ -12,6 +12,7 @@ public sealed class FinishRoulette : ButtonBehaviour
     private static FinishRoulette? instance;
 
     private int shownAmount = -1;
+    private int? shownScore;
 
     /// <summary>The active sections found among the bar's children at creation, in hierarchy order.</summary>
     public readonly List<FinishRouletteSection> sections = new();
@@ -44,6 +45,12 @@ public sealed class FinishRoulette : ButtonBehaviour
 
     /// <summary>Sets the score to multiply.</summary>
     public void Score(int n) => score = n;
+
+    /// <summary>
+    /// The score the card shows while it counts up: the label shows the amount for it, so the two always agree.
+    /// Until it is set, and after a claim, the label shows the amount for the whole score.
+    /// </summary>
+    public void ShowScore(int shown) => shownScore = shown;
 
     /// <summary>The width of the bar's rectangle, over which the pin swings.</summary>
     public float Width => Transform?.Size.X ?? 0;
@@ -90,11 +97,15 @@ public sealed class FinishRoulette : ButtonBehaviour
     /// <summary>What a claim now would pay; a bar without sections pays the score itself.</summary>
     public int ClaimAmount() => Payout(ClaimSection()?.fValue ?? 1, score);
 
+    /// <summary>The amount the label shows now: the multiplier under the pin times the score the card shows.</summary>
+    public int ShownAmount() => Payout(ClaimSection()?.fValue ?? 1, shownScore ?? score);
+
     /// <summary>Pays the claim as coins flying from a world position, then stops the pin and the bar.</summary>
     public void Take(Vector3 position)
     {
         currentSection = ClaimSection();
         var amount = ClaimAmount();
+        shownScore = null;
         ShowAmount(amount);
         GoldBank.AddGoldWithCoins(position, amount);
         if (pin.IsAlive())
@@ -130,7 +141,7 @@ public sealed class FinishRoulette : ButtonBehaviour
                 currentSection = under;
             }
         }
-        ShowAmount(ClaimAmount());
+        ShowAmount(ShownAmount());
     }
 
     /// <inheritdoc />

@@ -15,6 +15,7 @@ public sealed class ViewFinish : SingleView<ViewFinish>
     public const float CountDuration = 1;
 
     private int shownValue = int.MinValue;
+    private FinishRoulette? bar;
 
     /// <summary>The score text that counts up.</summary>
     public Label? m_score;
@@ -72,10 +73,7 @@ public sealed class ViewFinish : SingleView<ViewFinish>
     {
         countDelay = 0;
         countProgress = 1;
-        if (m_score.IsAlive())
-        {
-            m_score.Text = GameUtil.FormatThousands(StageScore());
-        }
+        ShowCount(StageScore());
         Enabled = false;
         foreach (var button in GameObject.GetComponentsInChildren<ButtonBehaviour>())
         {
@@ -108,11 +106,12 @@ public sealed class ViewFinish : SingleView<ViewFinish>
         {
             return;
         }
-        var bar = GetComponentInChildren<FinishRoulette>();
+        bar = GetComponentInChildren<FinishRoulette>();
         if (bar.IsAlive())
         {
             bar.Score(StageScore());
         }
+        ShowCount(0);
     }
 
     /// <inheritdoc />
@@ -144,8 +143,21 @@ public sealed class ViewFinish : SingleView<ViewFinish>
         var value = CountValue(StageScore(), countProgress);
         if (value != shownValue)
         {
-            shownValue = value;
+            ShowCount(value);
+        }
+    }
+
+    /// <summary>Writes the counted score into the label and hands it to the bar, whose amount follows it.</summary>
+    private void ShowCount(int value)
+    {
+        shownValue = value;
+        if (m_score.IsAlive())
+        {
             m_score.Text = GameUtil.FormatThousands(value);
+        }
+        if (bar.IsAlive())
+        {
+            bar.ShowScore(value);
         }
     }
 

@@ -36,6 +36,34 @@ public sealed class FinishScreenTests
         Assert.Equal("1,234", finish.m_score.Text);
     }
 
+    [Theory]
+    [InlineData(300, 0)]
+    [InlineData(1234, 2)]
+    [InlineData(99_999, 4)]
+    public void The_amount_to_claim_agrees_with_the_shown_score_at_every_frame_of_the_count_up(int score, int section)
+    {
+        using var s = new ScreenFixture();
+        s.AddStage(score);
+        s.App.Frames(1);
+        ViewClear.ON(0);
+        s.App.Frames(1);
+        var finish = ViewFinish.Get()!;
+        var bar = FinishRoulette.Get()!;
+        bar.pin!.Enabled = false;
+        var target = bar.sections[section];
+        bar.pin.Transform!.AnchoredPosition = new System.Numerics.Vector2(target.Transform!.AnchoredPosition.X + 1, 0);
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            s.App.Frames(1);
+            var shown = int.Parse(finish.m_score!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(GameUtil.FormatThousands(FinishRoulette.Payout(target.fValue, shown)), bar.m_value!.Text);
+            seen.Add(finish.m_score.Text);
+        }
+        Assert.Equal(GameUtil.FormatThousands(score), finish.m_score!.Text);
+        Assert.True(seen.Count > 10, "the score should count up through many values");
+    }
+
     [Fact]
     public void Finish_screen_hides_the_play_screen()
     {

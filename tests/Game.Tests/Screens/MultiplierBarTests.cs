@@ -32,6 +32,32 @@ public sealed class MultiplierBarTests
         Assert.Equal("x5", bar.sections[2].label!.Text);
     }
 
+    [Theory]
+    [InlineData(-400)]
+    [InlineData(-240)]
+    [InlineData(-160)]
+    [InlineData(0)]
+    [InlineData(80)]
+    [InlineData(399)]
+    public void The_pin_never_covers_a_multiplier_wherever_it_stands(float x)
+    {
+        using var s = new ScreenFixture();
+        s.App.Frames(1);
+        ViewFinish.ON(0);
+        s.App.Frames(1);
+        var bar = FinishRoulette.Get()!;
+        bar.pin!.Enabled = false;
+        bar.pin.Transform!.AnchoredPosition = new Vector2(x, bar.pin.Transform.AnchoredPosition.Y);
+        s.App.Frames(1);
+        var parts = bar.pin.GameObject.GetComponentsInChildren<Image>().Select(i => ScreenBoxes.Of(i.GameObject)).ToList();
+        Assert.NotEmpty(parts);
+        foreach (var section in bar.sections)
+        {
+            var text = ScreenBoxes.Text(section.label!);
+            Assert.All(parts, p => Assert.False(ScreenBoxes.Overlap(p, text), $"the pin at {x} covers \"{section.label!.Text}\""));
+        }
+    }
+
     [Fact]
     public void Pin_swings_across_the_bar_on_the_game_clock()
     {
@@ -52,9 +78,11 @@ public sealed class MultiplierBarTests
         var finish = ViewFinish.Get()!;
         var claim = ScreenFixture.Find<FinishRouletteButton>()!;
         var expected = FinishRoulette.Payout(bar.SectionAt(bar.pin!.GetPosition().X)!.fValue, 1234);
-        Assert.Equal(GameUtil.FormatThousands(expected), bar.m_value!.Text);
 
+        // Before the count-up the card shows a score of 0, and the amount for it; the claim pays the whole score.
+        Assert.Equal("0", bar.m_value!.Text);
         claim.OnClick();
+        Assert.Equal(GameUtil.FormatThousands(expected), bar.m_value.Text);
         claim.OnClick();
         Assert.Equal("1,234", finish.m_score!.Text);
         Assert.False(claim.OnPress());

@@ -63,10 +63,11 @@ public static class FinishLayout
             Text("Label", go, Centre, Vector2.Zero, new Vector2(SectionWidth, 130), "x", 64, Color.White);
             go.AddComponent<FinishRouletteSection>().fValue = Multipliers[i];
         }
+        // The pin points down from above the bar and stops in the tiles' upper margin, clear of the multipliers.
         var pin = Rect("Pin", barObject, Centre, new Vector2(0, 24), new Vector2(56, 220));
-        var stick = Rect("Stick", pin, Centre, new Vector2(0, -14), new Vector2(24, 192));
+        var stick = Rect("Stick", pin, Top, new Vector2(0, -61), new Vector2(24, 66));
         Paint(stick, Sprite.RoundedRect(12, "PinStick"), Ink);
-        var core = Rect("Core", stick, Centre, Vector2.Zero, new Vector2(10, 178));
+        var core = Rect("Core", stick, Centre, Vector2.Zero, new Vector2(10, 54));
         Paint(core, Sprite.RoundedRect(5, "PinCore"), Color.White);
         var head = Rect("Head", pin, Top, new Vector2(0, -28), new Vector2(56, 56));
         Paint(head, Sprite.Circle("PinHead"), Ink);
