@@ -50,6 +50,21 @@ public abstract class EngineObject
         return app.Lifecycle.Instantiate(template, parent);
     }
 
+    /// <summary>
+    /// Copies a live object and its children, under a parent when one is given, keeping the original's local pose;
+    /// the copy's root is named after the original with "(Clone)" added. Components, public fields and public
+    /// read-write properties are copied, references into the hierarchy pointing at the copies. Creation hooks run
+    /// as for a template instance: at once when the copy is active in the hierarchy, else at its first activation.
+    /// </summary>
+    public static GameObject? Instantiate(GameObject? original, Transform? parent = null)
+    {
+        if (!original.IsAlive())
+        {
+            return null;
+        }
+        return Application.Current?.Lifecycle.Instantiate(original, parent);
+    }
+
     /// <summary>Builds a fresh hierarchy from a template under a parent and places its root at a world pose before any hook runs.</summary>
     public static GameObject? Instantiate(Template? template, Transform? parent, Vector3 position, Quaternion rotation)
     {

@@ -224,6 +224,29 @@ internal sealed class Lifecycle
         return root;
     }
 
+    public GameObject? Instantiate(GameObject original, Transform? parent)
+    {
+        GameObject? root = null;
+        BeginBuild();
+        try
+        {
+            root = LiveCopy.Copy(original);
+            if (parent.IsAlive())
+            {
+                root.Transform.SetParent(parent, keepWorldPose: false);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"copying \"{original.Name}\"");
+        }
+        finally
+        {
+            EndBuild();
+        }
+        return root;
+    }
+
     public void BuildScene(Scene scene, Action<Scene> builder)
     {
         BeginBuild();

@@ -30,6 +30,111 @@ public sealed class SceneAndTemplateTests
         Assert.Same(t.App.Scenes.Loaded[0], made.Scene);
     }
 
+    private sealed class Part : Probe
+    {
+        public int Count;
+        public Probe? Link;
+        public GameObject? Outside;
+        public List<Probe> Items = new();
+        public readonly List<int> Marks = new();
+        private int made;
+
+        public string Note { get; set; } = "";
+
+        public int Made => made;
+
+        protected internal override void OnCreate()
+        {
+            base.OnCreate();
+            made++;
+        }
+    }
+
+    private static Part MakeOriginal(GameObject outside)
+    {
+        var root = new GameObject("Row", ui: true) { Tag = "Item", Layer = 5 };
+        var rect = (RectTransform)root.Transform;
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.SizeDelta = new Vector2(-20, 80);
+        rect.AnchoredPosition = new Vector2(0, -40);
+        var child = new GameObject("Icon", ui: true);
+        child.Transform.SetParent(root.Transform, keepWorldPose: false);
+        child.Transform.LocalRotation = Rotation3.Euler(0, 0, 30);
+        var icon = child.AddComponent<Probe>();
+        var part = root.AddComponent<Part>();
+        part.Count = 7;
+        part.Note = "seven";
+        part.Link = icon;
+        part.Outside = outside;
+        part.Items.Add(icon);
+        part.Marks.Add(3);
+        root.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 2);
+        return part;
+    }
+
+    [Fact]
+    public void A_live_copy_carries_components_settings_and_children_and_points_inside_itself()
+    {
+        Probe.Journal.Clear();
+        using var t = new TestApp();
+        var outside = new GameObject("Outside");
+        var parent = new GameObject("Content", ui: true);
+        parent.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var original = MakeOriginal(outside);
+        Probe.Journal.Clear();
+
+        var made = EngineObject.Instantiate(original.GameObject, parent.Transform)!;
+
+        Assert.Equal("Row(Clone):Create Row(Clone):Enabled Icon:Create Icon:Enabled", Probe.Take());
+        var part = made.GetComponent<Part>()!;
+        var icon = made.Transform.GetChild(0).GameObject;
+        Assert.Same(parent.Transform, made.Transform.Parent);
+        Assert.Equal(("Item", 5, "Icon"), (made.Tag, made.Layer, icon.Name));
+        var rect = (RectTransform)made.Transform;
+        Assert.Equal((new Vector2(0, 1), new Vector2(1, 1), new Vector2(-20, 80), new Vector2(0, -40)), (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition));
+        Assert.Equal(original.Transform.GetChild(0).LocalRotation, icon.Transform.LocalRotation);
+        Assert.Equal((7, "seven", 1), (part.Count, part.Note, part.Made));
+        Assert.Same(icon.GetComponent<Probe>(), part.Link);
+        Assert.Same(outside, part.Outside);
+        Assert.Equal(new Probe[] { icon.GetComponent<Probe>()! }, part.Items);
+        Assert.NotSame(original.Items, part.Items);
+        Assert.Equal(new[] { 3 }, part.Marks);
+        Assert.Equal(new Vector3(2, 2, 2), made.GetComponent<BoxCollider>()!.Size);
+        Assert.Equal(new[] { "Row", "Row(Clone)" }, new[] { original.Name, made.Name });
+        Assert.Same(original.Link, original.Items[0]);
+        Assert.Equal(1, original.Made);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_live_copy_runs_its_creation_hooks_as_a_template_instance_does(bool originalActive)
+    {
+        using var t = new TestApp();
+        var original = MakeOriginal(new GameObject("Outside"));
+        original.GameObject.SetActive(originalActive);
+        original.Enabled = false;
+        Probe.Journal.Clear();
+
+        var made = EngineObject.Instantiate(original.GameObject)!;
+        var journal = Probe.Take();
+        made.SetActive(true);
+        journal += "|" + Probe.Take();
+        t.Frames(1);
+
+        Assert.Equal(originalActive ? "Row(Clone):Create Icon:Create Icon:Enabled|" : "|Row(Clone):Create Icon:Create Icon:Enabled", journal);
+        Assert.False(made.GetComponent<Part>()!.Enabled);
+        Assert.Equal(1, made.GetComponent<Part>()!.Made);
+        Assert.Same(t.App.Scenes.Loaded[0], made.Scene);
+        made.Transform.Position = new Vector3(0, 0, 20);
+        original.Transform.Position = new Vector3(0, 0, 40);
+        original.GameObject.SetActive(true);
+        Assert.True(Sniper.Engine.Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var hit));
+        Assert.Same(made, hit.Collider!.GameObject);
+        Assert.Null(EngineObject.Instantiate((GameObject?)null));
+    }
+
     [Theory]
     [InlineData("Effects/Missing")]
     [InlineData("/etc/passwd")]

@@ -3,8 +3,9 @@ using Sniper.Engine;
 namespace Sniper;
 
 /// <summary>
-/// A scroll list whose items are made from the item template or from a template in the resources. The
-/// content's first child, when there is one at creation, is the layout sample of the scene and stays hidden.
+/// A scroll list whose items are made from the item template, from a template in the resources or, when the scene
+/// set no item template, as copies of the sample. The content's first child, when there is one at creation, is the
+/// sample of the scene and stays hidden.
 /// </summary>
 public sealed class ScrollViewBehaviour : RectTransformBehaviour
 {
@@ -27,20 +28,31 @@ public sealed class ScrollViewBehaviour : RectTransformBehaviour
     public RectTransform? Content() => m_content;
 
     /// <summary>Makes an item from a template under the content, shows it and hands back its item marker.</summary>
-    public ScrollViewItem? Create(Template? template)
+    public ScrollViewItem? Create(Template? template) =>
+        template is null || !m_content.IsAlive() ? null : Show(EngineObject.Instantiate(template, m_content));
+
+    /// <summary>Makes an item as a copy of a live object (the hidden sample) under the content, shows it and hands back its item marker.</summary>
+    public ScrollViewItem? Create(GameObject? sample) =>
+        !sample.IsAlive() || !m_content.IsAlive() ? null : Show(EngineObject.Instantiate(sample, m_content));
+
+    /// <summary>
+    /// Makes an item from the template at a resource path; with an empty path, from the item template, or when
+    /// the scene set none, as a copy of the hidden sample.
+    /// </summary>
+    public ScrollViewItem? Create(string? path)
     {
-        if (template is null || !m_content.IsAlive())
+        if (!string.IsNullOrEmpty(path))
         {
-            return null;
+            return Create(Resources.Load<Template>(path));
         }
-        var item = EngineObject.Instantiate(template, m_content);
+        return m_sample is not null ? Create(m_sample) : Create(SampleObject);
+    }
+
+    private static ScrollViewItem? Show(GameObject? item)
+    {
         GameUtil.ShowObject(item);
         return item?.GetComponent<ScrollViewItem>();
     }
-
-    /// <summary>Makes an item from the template at a resource path, or from the item template when the path is empty.</summary>
-    public ScrollViewItem? Create(string? path) =>
-        Create(string.IsNullOrEmpty(path) ? m_sample : Resources.Load<Template>(path));
 
     /// <inheritdoc />
     protected override void OnCreate()
