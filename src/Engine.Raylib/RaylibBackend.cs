@@ -196,6 +196,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
             return;
         }
         disposed = true;
+        Trace.Emit("text-layouts", ("made", text.LayoutsMade), ("frames", frameCount));
         Audio.Dispose();
         input.Dispose();
         ui.Dispose();

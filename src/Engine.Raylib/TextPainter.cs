@@ -4,39 +4,60 @@ using Raylib_cs;
 
 namespace Sniper.Engine.RaylibBackend;
 
-/// <summary>Lays out text (lines, word wrap, shrink to fit) once per distinct request and draws it aligned in a rectangle.</summary>
+/// <summary>
+/// Lays out text (lines, word wrap, shrink to fit) and draws it aligned in a rectangle. A layout is kept per text and
+/// per rectangle-to-font-size proportion, measured at one reference size, since widths grow in step with the size: a
+/// label that only scales reuses its layout. A full cache keeps what the last generation used instead of starting empty.
+/// </summary>
 internal sealed unsafe class TextPainter : IDisposable
 {
     /// <summary>Distance between baselines as a multiple of the font size.</summary>
     public const float LineAdvance = 1.15f;
 
-    private const int CacheLimit = 512;
+    private const int GenerationLimit = 512;
+    private const float ReferenceSize = 100;
+    private const float ProportionSteps = 512;
 
-    private readonly record struct Key(string Text, float Size, float MinSize, float Width, float Height, bool Bold, bool Wrap);
+    // Width, Height and MinSize are multiples of the font size, in steps of 1 / ProportionSteps.
+    private readonly record struct Key(string Text, int Width, int Height, int MinSize, bool Bold, bool Wrap);
 
     private sealed class Layout
     {
         public required byte[][] Lines;
+
+        /// <summary>Line widths at font size 1.</summary>
         public required float[] Widths;
-        public float Size;
+
+        /// <summary>The size drawn, as a multiple of the size asked for (below 1 when shrunk to fit).</summary>
+        public float Scale;
+
+        /// <summary>Height of the block of lines at font size 1.</summary>
         public float BlockHeight;
     }
 
     private readonly FontLibrary fonts = new();
-    private readonly Dictionary<Key, Layout> cache = new();
+    private Dictionary<Key, Layout> current = new();
+    private Dictionary<Key, Layout> previous = new();
 
     public FontLibrary Fonts => fonts;
+
+    /// <summary>Layouts made so far (each a cache miss), for measurements.</summary>
+    public long LayoutsMade { get; private set; }
 
     /// <summary>Width and height of text at a size, lines split at '\n', no wrapping.</summary>
     public Vector2 Measure(string text, float fontSize, bool bold = true)
     {
-        var layout = LayoutOf(new Key(text, fontSize, fontSize, float.PositiveInfinity, float.PositiveInfinity, bold, false));
+        if (fontSize <= 0 || string.IsNullOrEmpty(text))
+        {
+            return new Vector2(0, Math.Max(0, fontSize));
+        }
+        var layout = LayoutOf(text, fontSize, fontSize, float.PositiveInfinity, float.PositiveInfinity, bold, false);
         var width = 0f;
         foreach (var w in layout.Widths)
         {
             width = MathF.Max(width, w);
         }
-        return new Vector2(width, layout.BlockHeight);
+        return new Vector2(width, layout.BlockHeight) * fontSize * layout.Scale;
     }
 
     /// <summary>
@@ -51,62 +72,90 @@ internal sealed unsafe class TextPainter : IDisposable
         {
             return;
         }
-        var layout = LayoutOf(new Key(text, fontSize, MathF.Min(minFontSize, fontSize), rect.Width, rect.Height, bold, wrap));
+        var layout = LayoutOf(text, fontSize, MathF.Min(minFontSize, fontSize), rect.Width, rect.Height, bold, wrap);
+        var size = fontSize * layout.Scale;
         var font = bold ? fonts.Bold : fonts.Regular;
-        var spacing = fonts.Spacing(layout.Size);
+        var spacing = fonts.Spacing(size);
         var tint = color.ToRaylib();
         var rectTop = targetHeight - (rect.Y + rect.Height);
-        var top = rectTop + (rect.Height - layout.BlockHeight) * alignY;
+        var top = rectTop + (rect.Height - layout.BlockHeight * size) * alignY;
         var pivotDown = new Vector2(pivot.X, targetHeight - pivot.Y);
         for (var i = 0; i < layout.Lines.Length; i++)
         {
-            var corner = new Vector2(rect.X + (rect.Width - layout.Widths[i]) * alignX, top + i * layout.Size * LineAdvance);
+            var corner = new Vector2(rect.X + (rect.Width - layout.Widths[i] * size) * alignX, top + i * size * LineAdvance);
             fixed (byte* line = layout.Lines[i])
             {
                 if (rotation == 0)
                 {
-                    Raylib.DrawTextEx(font, (sbyte*)line, new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)), layout.Size, spacing, tint);
+                    Raylib.DrawTextEx(font, (sbyte*)line, new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)), size, spacing, tint);
                 }
                 else
                 {
-                    Raylib.DrawTextPro(font, (sbyte*)line, pivotDown, pivotDown - corner, -rotation, layout.Size, spacing, tint);
+                    Raylib.DrawTextPro(font, (sbyte*)line, pivotDown, pivotDown - corner, -rotation, size, spacing, tint);
                 }
             }
         }
     }
 
-    private Layout LayoutOf(Key key)
+    private static int Proportion(float length, float fontSize) =>
+        float.IsPositiveInfinity(length) ? int.MaxValue : (int)MathF.Round(Math.Clamp(length / fontSize, 0, 1e6f) * ProportionSteps);
+
+    private Layout LayoutOf(string text, float fontSize, float minFontSize, float width, float height, bool bold, bool wrap)
     {
-        if (cache.TryGetValue(key, out var layout))
+        // Without shrinking the rectangle's height does not matter, nor its width unless lines wrap.
+        var shrink = minFontSize < fontSize;
+        var key = new Key(text, wrap || shrink ? Proportion(width, fontSize) : int.MaxValue, shrink ? Proportion(height, fontSize) : int.MaxValue,
+            shrink ? Proportion(minFontSize, fontSize) : (int)ProportionSteps, bold, wrap);
+        if (current.TryGetValue(key, out var layout))
         {
             return layout;
         }
-        if (cache.Count >= CacheLimit)
+        if (previous.Remove(key, out layout))
         {
-            cache.Clear();
+            Keep(key, layout);
+            return layout;
         }
-        var size = key.Size;
+        layout = Make(text, bold, wrap, Unit(key.Width), Unit(key.Height), Unit(key.MinSize));
+        LayoutsMade++;
+        Keep(key, layout);
+        return layout;
+    }
+
+    private static float Unit(int proportion) => proportion == int.MaxValue ? float.PositiveInfinity : proportion / ProportionSteps;
+
+    private void Keep(Key key, Layout layout)
+    {
+        if (current.Count >= GenerationLimit)
+        {
+            (previous, current) = (current, previous);
+            current.Clear();
+        }
+        current[key] = layout;
+    }
+
+    /// <summary>Lays out at font size 1 in a rectangle measured in font sizes.</summary>
+    private Layout Make(string text, bool bold, bool wrap, float width, float height, float minSize)
+    {
+        var size = 1f;
         List<string> lines;
         while (true)
         {
-            lines = Break(key.Text, size, key.Bold, key.Wrap ? key.Width : float.PositiveInfinity);
-            var fits = BlockHeight(lines.Count, size) <= key.Height + 0.5f && Widest(lines, size, key.Bold) <= key.Width + 0.5f;
-            if (fits || size <= key.MinSize)
+            lines = Break(text, size, bold, wrap ? width : float.PositiveInfinity);
+            var fits = BlockHeight(lines.Count, size) <= height + 0.01f && Widest(lines, size, bold) <= width + 0.01f;
+            if (fits || size <= minSize)
             {
                 break;
             }
-            size = MathF.Max(key.MinSize, size - MathF.Max(1, size * 0.05f));
+            size = MathF.Max(minSize, size * 0.95f);
         }
         var bytes = new byte[lines.Count][];
         var widths = new float[lines.Count];
         for (var i = 0; i < lines.Count; i++)
         {
             bytes[i] = Utf8(lines[i]);
-            widths[i] = Width(bytes[i], size, key.Bold);
+            widths[i] = Width(bytes[i], 1, bold);
         }
-        layout = new Layout { Lines = bytes, Widths = widths, Size = size, BlockHeight = BlockHeight(lines.Count, size) };
-        cache[key] = layout;
-        return layout;
+        return new Layout { Lines = bytes, Widths = widths, Scale = size, BlockHeight = BlockHeight(lines.Count, 1) };
     }
 
     private static float BlockHeight(int lines, float size) => size + Math.Max(0, lines - 1) * size * LineAdvance;
@@ -150,11 +199,12 @@ internal sealed unsafe class TextPainter : IDisposable
         return lines;
     }
 
+    /// <summary>Width at a size, measured at the reference size: widths and spacing grow in step with the size.</summary>
     private float Width(byte[] utf8, float size, bool bold)
     {
         fixed (byte* p = utf8)
         {
-            return Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, (sbyte*)p, size, fonts.Spacing(size)).X;
+            return Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, (sbyte*)p, ReferenceSize, fonts.Spacing(ReferenceSize)).X * size / ReferenceSize;
         }
     }
 
