@@ -3,7 +3,10 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>A level caption: "LEVEL " and the level number; every live one is in <see cref="Levels"/> so a stage start refreshes them all.</summary>
+/// <summary>
+/// A level caption: "LEVEL " and the level number, or "CHALLENGE " and the challenge number while the challenge is
+/// played (the current stage is still ahead); every live one is in <see cref="Levels"/> so a stage start refreshes them all.
+/// </summary>
 public sealed class StageLevel : RectTransformBehaviour
 {
     /// <summary>Every live level label, in creation order.</summary>
@@ -15,10 +18,17 @@ public sealed class StageLevel : RectTransformBehaviour
     /// <summary>The caption last written, also for a label without a text to show it.</summary>
     public string Text { get; private set; } = "";
 
-    /// <summary>The standard caption for the current stage.</summary>
-    public static string Caption() => GameBehaviour.IsTutorial()
-        ? "TUTORIAL"
-        : "LEVEL " + GameBehaviour.GetCombineLevelNumber(false).ToString(CultureInfo.InvariantCulture);
+    /// <summary>The standard caption for what is played now.</summary>
+    public static string Caption()
+    {
+        if (GameBehaviour.IsTutorial())
+        {
+            return "TUTORIAL";
+        }
+        return GameBehaviour.IsChallenge()
+            ? "CHALLENGE " + Math.Max(1, GameBehaviour.GetChallengeNumber(false)).ToString(CultureInfo.InvariantCulture)
+            : "LEVEL " + GameBehaviour.GetCombineLevelNumber(false).ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Writes the standard caption.</summary>
     public void Refresh() => Set(Caption());

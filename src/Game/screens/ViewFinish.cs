@@ -87,13 +87,13 @@ public sealed class ViewFinish : SingleView<ViewFinish>
     /// <summary>Deferred handler: the move to the next stage.</summary>
     public void funcNextStage(object? wParam, object? lParam) => NextStageNow();
 
-    /// <summary>Asks the game service for the next stage; nothing without one.</summary>
+    /// <summary>Asks the game service to move on (to the next stage, or back to the current one after the challenge); nothing without one.</summary>
     public static void NextStageNow()
     {
         var game = ApplicationBehaviourBase.This?.Game;
         if (game.IsAlive())
         {
-            game.NextStage(false);
+            game.NextAfterFinish();
         }
     }
 

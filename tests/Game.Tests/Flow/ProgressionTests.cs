@@ -101,6 +101,41 @@ public sealed class ProgressionTests
         Assert.Equal(new[] { (int)SceneId.Challenge }, f.StageScenesLoaded());
     }
 
+    [Theory]
+    [InlineData(false, "finish", 5, 2, "LEVEL 3")]
+    [InlineData(true, "finish", 4, 1, "LEVEL 2")]
+    [InlineData(true, "restart", 5, 1, "CHALLENGE 1")]
+    public void After_the_challenge_play_returns_to_the_stage_that_was_current(bool challenge, string road, int buildIndex, int stage, string caption)
+    {
+        using var f = new FlowFixture(savedStageIndex: 1);
+        f.BootToStage();
+        Assert.Equal("LEVEL 2", StageLevel.Caption());
+        if (challenge)
+        {
+            f.Game.ChallengeLoad(-1);
+            f.RunUntil(() => f.Count("stage-started") == 2 && !SceneTransition.IsRunning());
+            Assert.Equal(new[] { (int)SceneId.Challenge }, f.StageScenesLoaded());
+            Assert.Equal("CHALLENGE 1", StageLevel.Caption());
+        }
+        var started = f.Count("stage-started");
+
+        if (road == "finish")
+        {
+            ViewFinish.NextStageNow();
+        }
+        else
+        {
+            f.Game.StageRestart();
+        }
+        f.RunUntil(() => f.Count("stage-started") == started + 1 && !SceneTransition.IsRunning());
+
+        Assert.Equal(new[] { buildIndex }, f.StageScenesLoaded());
+        Assert.Equal(stage, GameBehaviour.stageIndex);
+        Assert.Equal(stage, Prefs.GetInt("StageIndex"));
+        Assert.Equal(caption, StageLevel.Caption());
+        Assert.Equal(challenge && road == "finish" ? 1 : 0, Prefs.GetInt("ChallengeIndex"));
+    }
+
     [Fact]
     public void NextStage_with_true_from_stage_3_saves_without_loading_and_keeps_input_on()
     {

@@ -30,7 +30,10 @@ public static class ScreenHud
         }
         var score = Text("Score", playScreen, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(700, 90), "", 60, Color.White);
         var level = Panel("Level", root, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(560, 140), new Color(0.05f, 0.07f, 0.14f, 0.45f), 70);
-        Text("Caption", level, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 140), "LEVEL 1", 88, Color.White);
+        // Inset from the pill's rounded ends; a longer caption ("CHALLENGE 1") shrinks to fit instead of running over them.
+        var caption = Text("Caption", level, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 140), "LEVEL 1", 88, Color.White);
+        caption.BestFit = true;
+        caption.MinFontSize = 56;
         var listener = root.AddComponent<InterfaceEventListener>();
         listener.m_main_screen = main;
         listener.m_play_screen = playScreen;

@@ -50,7 +50,7 @@ public abstract partial class GameBehaviour
         var stage = StageBehaviour.Get();
         if (stage.IsAlive())
         {
-            Trace.Emit("stage-started", ("index", stageIndex), ("name", scene.Name), ("buildIndex", scene.BuildIndex));
+            Trace.Emit("stage-started", ("index", stageIndex), ("name", scene.Name), ("buildIndex", scene.BuildIndex), ("challenge", challengePlay));
             stage.Startup();
         }
     }
@@ -65,7 +65,7 @@ public abstract partial class GameBehaviour
 
     /// <summary>Restart, after the unload: loads the current stage scene.</summary>
     public void funcRestartLoad(object? wParam, object? lParam) =>
-        funcStageLoad_UncurrentstageEnd((SceneId)StageBuildIndex(stageIndex), lParam);
+        funcStageLoad_UncurrentstageEnd((SceneId)CurrentBuildIndex(), lParam);
 
     /// <summary>True when no scene change is running and the build has the scene.</summary>
     protected bool CanLoad(int buildIndex)
@@ -83,13 +83,21 @@ public abstract partial class GameBehaviour
         return true;
     }
 
-    private bool BeginLoad(int buildIndex)
+    /// <summary>The build index of what is played now: the challenge scene or the current stage's scene.</summary>
+    protected int CurrentBuildIndex() => challengePlay ? ChallengeBuildIndex(-1) : StageBuildIndex(stageIndex);
+
+    /// <summary>The build index of the challenge scene for a challenge index; a negative one takes the current challenge.</summary>
+    protected int ChallengeBuildIndex(int index) =>
+        index < 0 ? (int)SceneId.Challenge + GetChallengeSceneIndex(true) : (int)SceneId.Challenge;
+
+    private bool BeginLoad(int buildIndex, bool challenge)
     {
         if (!CanLoad(buildIndex))
         {
             return false;
         }
         loadPending = true;
+        challengePlay = challenge;
         SceneTransition.BeginTransition(funcStageLoad_Uncurrentstage, (SceneId)buildIndex, null);
         return true;
     }

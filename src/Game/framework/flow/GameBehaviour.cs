@@ -15,9 +15,16 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
     public const string ChallengeIndexKey = "ChallengeIndex";
 
     private bool loadPending;
+    private bool challengePlay;
 
     /// <summary>True from an accepted load until its stage scene is up.</summary>
     public bool IsLoading => loadPending;
+
+    /// <summary>True from an accepted challenge load until the next accepted stage load: the challenge is what is played.</summary>
+    public bool IsChallengePlay => challengePlay;
+
+    /// <summary>True while the running game plays the challenge rather than a stage.</summary>
+    public static bool IsChallenge() => ApplicationBehaviourBase.This?.Game is { } game && game.IsAlive() && game.challengePlay;
 
     /// <summary>Creates the reward-popup chooser.</summary>
     public virtual void Startup() => GameUtil.CreateObject("RewardInitialize");
@@ -28,11 +35,26 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
     }
 
     /// <summary>Loads the current stage scene through the transition; false when the load is dropped.</summary>
-    public bool StageLoad() => BeginLoad(StageBuildIndex(stageIndex));
+    public bool StageLoad() => BeginLoad(StageBuildIndex(stageIndex), challenge: false);
 
-    /// <summary>Loads the challenge scene through the transition; false when the load is dropped.</summary>
-    public bool ChallengeLoad(int index) =>
-        BeginLoad(index < 0 ? (int)SceneId.Challenge + GetChallengeSceneIndex(true) : (int)SceneId.Challenge);
+    /// <summary>
+    /// Loads the challenge scene through the transition; false when the load is dropped. The stage index stays as it
+    /// was, so after the challenge play goes back to the stage that was current.
+    /// </summary>
+    public bool ChallengeLoad(int index) => BeginLoad(ChallengeBuildIndex(index), challenge: true);
+
+    /// <summary>Moves on from a finished stage: after the challenge back to the current stage, otherwise to the next one.</summary>
+    public void NextAfterFinish()
+    {
+        if (challengePlay)
+        {
+            ChallengeNextStage();
+        }
+        else
+        {
+            NextStage(false);
+        }
+    }
 
     /// <summary>
     /// Moves to the next stage: raises and saves the stage index, switches input off and loads, all only when the
@@ -50,7 +72,7 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
         {
             SaveStageIndex(next);
             InputGate.isEnabled = false;
-            BeginLoad(StageBuildIndex(next));
+            BeginLoad(StageBuildIndex(next), challenge: false);
         }
     }
 
@@ -62,7 +84,7 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
         {
             stageIndex = previous;
             InputGate.isEnabled = false;
-            BeginLoad(StageBuildIndex(previous));
+            BeginLoad(StageBuildIndex(previous), challenge: false);
         }
     }
 
@@ -73,14 +95,14 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
         {
             challengeIndex++;
             Prefs.SetInt(ChallengeIndexKey, challengeIndex);
-            BeginLoad(StageBuildIndex(stageIndex));
+            BeginLoad(StageBuildIndex(stageIndex), challenge: false);
         }
     }
 
-    /// <summary>Reloads the current stage scene through the transition; the argument has no effect.</summary>
+    /// <summary>Reloads the current stage scene (the challenge while it is played) through the transition; the argument has no effect.</summary>
     public void StageRestart(bool unused = false)
     {
-        if (!CanLoad(StageBuildIndex(stageIndex)))
+        if (!CanLoad(CurrentBuildIndex()))
         {
             return;
         }
