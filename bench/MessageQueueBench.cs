@@ -12,7 +12,7 @@ public class MessageQueueBench
     private MessageHandler handler = null!;
     private int calls;
 
-    [Params(10, 100)]
+    [Params(10, 100, 1000)]
     public int Records { get; set; }
 
     [GlobalSetup]

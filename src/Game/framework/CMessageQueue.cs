@@ -4,7 +4,8 @@ namespace Sniper;
 
 /// <summary>
 /// The deferred message queue: each late update runs every due record in list order, then counts the delays and
-/// skips of the others down. The list is kept sorted by skip, then delay, equal keys in posting order.
+/// skips of the others down. The list is kept sorted by skip, then delay, equal keys in posting order: each post
+/// takes its place at once, so the due records are always the front of the list.
 /// </summary>
 public sealed class CMessageQueue : FrameworkBehaviour
 {
@@ -15,11 +16,7 @@ public sealed class CMessageQueue : FrameworkBehaviour
     public tagMessageQueue ON(object? wParam, object? lParam, float delay, MessageHandler? CallBack, int skip)
     {
         var record = new tagMessageQueue { wParam = wParam, lParam = lParam, delay = delay, CallBack = CallBack, skip = skip };
-        Messages.Add(record);
-        if (delay > 0 || skip > 0)
-        {
-            Sort();
-        }
+        Insert(record);
         return record;
     }
 
@@ -105,10 +102,8 @@ public sealed class CMessageQueue : FrameworkBehaviour
     {
         base.OnLateUpdate();
         RunDue();
-        if (CountDown())
-        {
-            Sort();
-        }
+        CountDown();
+        Reorder();
     }
 
     private static bool Matches(tagMessageQueue m, MessageHandler callBack, object? wParam, object? lParam) =>
@@ -116,18 +111,14 @@ public sealed class CMessageQueue : FrameworkBehaviour
         && (wParam is null || ReferenceEquals(m.wParam, wParam))
         && (lParam is null || ReferenceEquals(m.lParam, lParam));
 
+    // Due records carry the smallest key, so they stand at the front in posting order; a handler's posts land in
+    // their place and its cancels and clears act on the list itself, so the front is all that needs looking at.
     private void RunDue()
     {
-        var i = 0;
-        while (i < Messages.Count)
+        while (Messages.Count > 0 && Messages[0].IsDue)
         {
-            var m = Messages[i];
-            if (!m.IsDue)
-            {
-                i++;
-                continue;
-            }
-            Messages.RemoveAt(i);
+            var m = Messages[0];
+            Messages.RemoveAt(0);
             try
             {
                 m.CallBack?.Invoke(m.wParam, m.lParam);
@@ -136,58 +127,42 @@ public sealed class CMessageQueue : FrameworkBehaviour
             {
                 Log.Exception(e, $"deferred message {m.CallBack!.Method.Name}");
             }
-            // A handler may post, cancel, clear or re-sort, so look again from the front.
-            i = 0;
         }
     }
 
-    private bool CountDown()
+    private void CountDown()
     {
-        var resort = false;
         var scaled = Time.Delta;
         var unscaled = GameUtil.UnscaledDelta(false);
-        var timeScaleIsOne = Time.Scale == 1f;
         foreach (var m in Messages)
         {
-            if (m.delay <= 0)
+            if (m.delay > 0)
             {
-                continue;
-            }
-            if (m.unscaledDeltaTime)
-            {
-                m.delay -= unscaled;
-                resort |= !timeScaleIsOne;
-            }
-            else
-            {
-                m.delay -= scaled;
+                m.delay -= m.unscaledDeltaTime ? unscaled : scaled;
             }
         }
         foreach (var m in Messages)
         {
-            if (m.skip > 0 && m.delay <= 0)
+            if (m.skip > 0 && !(m.delay > 0))
             {
                 m.skip--;
-                resort |= m.skip == 0;
             }
         }
-        return resort;
     }
 
-    private void Sort()
-    {
-        SortBy(bySkip: false);
-        SortBy(bySkip: true);
-    }
-
-    // Insertion sort: stable, so records with equal keys stay in posting order, and it allocates nothing.
-    private void SortBy(bool bySkip)
+    // Scaled delays all fall by the same step and keep their order; only skips that ran down, unscaled delays
+    // and fields changed by a caller move records, so this stable pass moves those few and otherwise only reads.
+    private void Reorder()
     {
         for (var i = 1; i < Messages.Count; i++)
         {
             var item = Messages[i];
+            if (Compare(Messages[i - 1], item) <= 0)
+            {
+                continue;
+            }
             var j = i - 1;
-            while (j >= 0 && (bySkip ? Messages[j].skip > item.skip : Messages[j].delay > item.delay))
+            while (j >= 0 && Compare(Messages[j], item) > 0)
             {
                 Messages[j + 1] = Messages[j];
                 j--;
@@ -195,4 +170,35 @@ public sealed class CMessageQueue : FrameworkBehaviour
             Messages[j + 1] = item;
         }
     }
+
+    // After every record that would run no later, so equal keys keep their posting order.
+    private void Insert(tagMessageQueue record)
+    {
+        int low = 0, high = Messages.Count;
+        while (low < high)
+        {
+            var mid = (low + high) >>> 1;
+            if (Compare(Messages[mid], record) <= 0)
+            {
+                low = mid + 1;
+            }
+            else
+            {
+                high = mid;
+            }
+        }
+        Messages.Insert(low, record);
+    }
+
+    // By frames still to skip, then by time still to wait; a wait already over counts as none, so every due
+    // record shares the smallest key.
+    private static int Compare(tagMessageQueue a, tagMessageQueue b)
+    {
+        var bySkip = Math.Max(a.skip, 0).CompareTo(Math.Max(b.skip, 0));
+        return bySkip != 0 ? bySkip : Remaining(a).CompareTo(Remaining(b));
+    }
+
+    // A delay that is not a positive number (run out, or not a number at all) waits for nothing, as in IsDue, so a
+    // bad value can neither stall the front of the queue nor keep its record from ever running.
+    private static float Remaining(tagMessageQueue m) => m.delay > 0 ? m.delay : 0;
 }

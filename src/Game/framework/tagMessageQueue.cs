@@ -22,5 +22,5 @@ public sealed class tagMessageQueue
     public bool unscaledDeltaTime;
 
     /// <summary>True when the record runs at the next chance: delay run out and no frames left to skip.</summary>
-    public bool IsDue => delay <= 0 && skip <= 0;
+    public bool IsDue => !(delay > 0) && skip <= 0;
 }

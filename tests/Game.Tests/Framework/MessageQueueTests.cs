@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sniper.Engine;
 
 namespace Sniper.Tests.Framework;
@@ -187,5 +188,32 @@ public sealed class MessageQueueTests
         queue.ON((CompletionCallback?)null, 0f);
         test.Frames(1);
         Assert.Same(w, seen);
+    }
+
+    // Posts are "name delay skip"; the run is "name@frame" in the order the handlers ran, frames counted from 1.
+    [Theory]
+    [InlineData("wait 1 0|skip 0 2", "skip@3 wait@5")]
+    [InlineData("a 0.5 1|b 0.25 0|c 0 2", "b@2 c@3 a@3")]
+    [InlineData("bad NaN 0|next 0 0|later 0.25 0", "bad@1 next@1 later@2")]
+    [InlineData("x 0.5 0|y 0.5 0|z 0 1|w 0.5 0", "z@2 x@3 y@3 w@3")]
+    public void Records_run_when_their_delay_and_skips_are_spent_in_the_order_they_fell_due(string posts, string expected)
+    {
+        var (test, queue) = Started(dt: 0.25);
+        using var _ = test;
+        var frame = 0;
+        foreach (var post in posts.Split('|'))
+        {
+            var f = post.Split(' ');
+            var name = f[0];
+            var delay = float.Parse(f[1], CultureInfo.InvariantCulture);
+            var skip = int.Parse(f[2], CultureInfo.InvariantCulture);
+            queue.ON(null, null, delay, (w, l) => calls.Add($"{name}@{frame}"), skip);
+        }
+        for (frame = 1; frame <= 8; frame++)
+        {
+            test.Frames(1);
+        }
+        Assert.Equal(expected, string.Join(' ', calls));
+        Assert.Empty(queue.Messages);
     }
 }
