@@ -16,6 +16,8 @@ public abstract class Behaviour : Component
     internal int CreatedFrame;
     internal long CreationOrder;
     internal HookMask Hooks;
+    internal bool Listed;
+    internal bool AwaitingStart;
 
     /// <summary>Whether the component takes part in the frame. Changing it calls <see cref="OnEnabled"/> or <see cref="OnDisabled"/> when the object is live.</summary>
     public bool Enabled

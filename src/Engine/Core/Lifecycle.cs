@@ -8,6 +8,7 @@ internal sealed class Lifecycle
     private readonly Application app;
     private readonly List<Behaviour> live = new();
     private readonly List<Behaviour> snapshot = new();
+    private readonly PassRoster roster = new();
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<GameObject> built = new();
     private long nextOrder;
@@ -78,11 +79,13 @@ internal sealed class Lifecycle
         if (b.Enabled && !b.EnabledCalled)
         {
             b.EnabledCalled = true;
+            roster.Enlist(b);
             Call(b, "OnEnabled", static x => x.OnEnabled());
         }
         else if (!b.Enabled && b.EnabledCalled)
         {
             b.EnabledCalled = false;
+            roster.Dropped();
             Call(b, "OnDisabled", static x => x.OnDisabled());
         }
     }
@@ -112,6 +115,7 @@ internal sealed class Lifecycle
                 else if (b.Enabled && !b.EnabledCalled)
                 {
                     b.EnabledCalled = true;
+                    roster.Enlist(b);
                     Call(b, "OnEnabled", static x => x.OnEnabled());
                 }
             }
@@ -138,6 +142,7 @@ internal sealed class Lifecycle
                 if (b.EnabledCalled && !go.ActiveInHierarchy)
                 {
                     b.EnabledCalled = false;
+                    roster.Dropped();
                     Call(b, "OnDisabled", static x => x.OnDisabled());
                 }
             }
@@ -167,6 +172,7 @@ internal sealed class Lifecycle
         if (b.Enabled && !b.EnabledCalled && !b.IsDestroyed && b.GameObject.ActiveInHierarchy)
         {
             b.EnabledCalled = true;
+            roster.Enlist(b);
             Call(b, "OnEnabled", static x => x.OnEnabled());
         }
     }
@@ -264,37 +270,9 @@ internal sealed class Lifecycle
         }
     }
 
-    public void FirstFramePass()
-    {
-        TakeSnapshot();
-        foreach (var b in snapshot)
-        {
-            if (b.Started || !b.EnabledCalled || b.IsDestroyed || b.IsDestroyPending)
-            {
-                continue;
-            }
-            b.Started = true;
-            if ((b.Hooks & HookMask.FirstFrame) != 0)
-            {
-                Call(b, "OnFirstFrame", static x => x.OnFirstFrame());
-            }
-        }
-        snapshot.Clear();
-    }
+    public void FirstFramePass() => roster.FirstFramePass(nextOrder);
 
-    public void Pass(HookMask bit, string name, Action<Behaviour> call)
-    {
-        TakeSnapshot();
-        foreach (var b in snapshot)
-        {
-            if ((b.Hooks & bit) == 0 || !b.Started || !b.EnabledCalled || b.IsDestroyed || b.IsDestroyPending)
-            {
-                continue;
-            }
-            Call(b, name, call);
-        }
-        snapshot.Clear();
-    }
+    public void Pass(HookMask bit, string name, Action<Behaviour> call) => roster.Pass(bit, name, call, nextOrder);
 
     public void BroadcastAll(HookMask bit, string name, Action<Behaviour> call)
     {
@@ -423,6 +401,7 @@ internal sealed class Lifecycle
             if (b.EnabledCalled)
             {
                 b.EnabledCalled = false;
+                roster.Dropped();
                 Call(b, "OnDisabled", static x => x.OnDisabled());
             }
             if (b.Created)
