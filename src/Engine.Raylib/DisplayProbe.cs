@@ -29,7 +29,7 @@ public static partial class DisplayProbe
                 reason = $"no display: cannot open X display \"{x}\" (use --headless, or run under xvfb-run)";
                 return false;
             }
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -11,6 +11,9 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private static readonly string[] FontFolders = { "/usr/share/fonts", "/usr/local/share/fonts", "/usr/X11R6/lib/X11/fonts" };
 
+    // Dashes, quotes, bullet, ellipsis, arrows, star, tick and cross: the game's labels use these past Latin-1.
+    private static readonly int[] Punctuation = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2605, 0x2713, 0x2715 };
+
     private readonly bool regularLoaded;
     private readonly bool boldLoaded;
 
@@ -49,7 +52,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             list.Add(c);
         }
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2605, 0x2713, 0x2715 });
+        list.AddRange(Punctuation);
         return list.ToArray();
     }
 

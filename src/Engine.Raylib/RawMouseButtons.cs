@@ -72,15 +72,16 @@ internal sealed unsafe partial class RawMouseButtons : IDisposable
             int major = 2, minor = 2;
             if (XQueryExtension(d, "XInputExtension", out var op, out _, out _) == 0 || XIQueryVersion(d, ref major, ref minor) != 0)
             {
-                XCloseDisplay(d);
+                _ = XCloseDisplay(d);
                 return null;
             }
             var bits = stackalloc byte[3];
             bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
             bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
             var mask = new EventMask { DeviceId = AllMasterDevices, MaskLength = 3, Mask = bits };
-            XISelectEvents(d, XDefaultRootWindow(d), &mask, 1);
-            XFlush(d);
+            // A refused selection only means no raw events arrive; the polled buttons still work.
+            _ = XISelectEvents(d, XDefaultRootWindow(d), &mask, 1);
+            _ = XFlush(d);
             return new RawMouseButtons(d, op);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -95,7 +96,7 @@ internal sealed unsafe partial class RawMouseButtons : IDisposable
         var buffer = stackalloc long[24];
         while (XPending(display) > 0)
         {
-            XNextEvent(display, buffer);
+            _ = XNextEvent(display, buffer);
             var cookie = (Cookie*)buffer;
             if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0)
             {
@@ -119,7 +120,7 @@ internal sealed unsafe partial class RawMouseButtons : IDisposable
         }
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => _ = XCloseDisplay(display);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);

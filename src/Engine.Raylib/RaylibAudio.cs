@@ -64,7 +64,7 @@ internal sealed unsafe partial class RaylibAudio : IAudioBackend
     {
         try
         {
-            snd_lib_error_set_handler(&IgnoreAlsaError);
+            _ = snd_lib_error_set_handler(&IgnoreAlsaError);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

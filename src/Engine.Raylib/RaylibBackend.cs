@@ -73,7 +73,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     public Letterbox Letterbox => letterbox;
 
     /// <inheritdoc />
-    public void Poll(InputState state, ScreenState screen)
+    public void Poll(InputState input, ScreenState screen)
     {
         if (Raylib.WindowShouldClose())
         {
@@ -81,7 +81,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         }
         screen.SetSize(PictureWidth, PictureHeight);
         letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
-        input.Poll(state, letterbox);
+        this.input.Poll(input, letterbox);
     }
 
     /// <inheritdoc />
@@ -186,7 +186,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     }
 
     /// <inheritdoc />
-    public Vector2 MeasureText(string value, float fontSize) => text.Measure(value, fontSize);
+    public Vector2 MeasureText(string text, float fontSize) => this.text.Measure(text, fontSize);
 
     /// <inheritdoc />
     public void Dispose()

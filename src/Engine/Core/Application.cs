@@ -204,7 +204,6 @@ public sealed class Application : IDisposable
     private void GuiPass()
     {
         Lifecycle.Pass(HookMask.Gui, "OnGui", static b => b.OnGui());
-        Ui.AfterGui();
         Rendering.CompleteCaptures();
         if (screenshotRequests.Count > 0)
         {

@@ -30,7 +30,10 @@ public abstract class Behaviour : Component
                 return;
             }
             enabled = value;
-            Application.Current?.Lifecycle.EnabledChanged(this);
+            if (Application.Current is not null)
+            {
+                Lifecycle.EnabledChanged(this);
+            }
         }
     }
 
@@ -103,8 +106,14 @@ public abstract class Behaviour : Component
         return app.Routines.Start(this, routine);
     }
 
-    /// <summary>Stops one routine started by this component.</summary>
-    public void StopRoutine(Routine? routine) => routine?.Stop();
+    /// <summary>Stops one routine started by this component; a routine hosted elsewhere runs on.</summary>
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.Host == this)
+        {
+            routine.Stop();
+        }
+    }
 
     /// <summary>Stops every routine this component hosts.</summary>
     public void StopAllRoutines() => Application.Current?.Routines.StopAll(this);

@@ -5,8 +5,13 @@ namespace Sniper.Engine;
 /// <summary>Severity of a log line.</summary>
 public enum LogLevel
 {
+    /// <summary>Something worth knowing that needs no action.</summary>
     Info,
+
+    /// <summary>Something went wrong and a default took its place.</summary>
     Warning,
+
+    /// <summary>Something failed and was skipped.</summary>
     Error,
 }
 

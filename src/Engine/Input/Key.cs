@@ -1,6 +1,7 @@
 namespace Sniper.Engine;
 
 /// <summary>Keyboard keys the engine reports.</summary>
+#pragma warning disable CS1591 // each member is the key of its name
 public enum Key
 {
     None,
@@ -17,3 +18,4 @@ public enum Key
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
+#pragma warning restore CS1591

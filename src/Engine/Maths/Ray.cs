@@ -31,6 +31,12 @@ public readonly struct Ray : IEquatable<Ray>
     /// <inheritdoc />
     public override int GetHashCode() => HashCode.Combine(Origin, Direction);
 
+    /// <summary>True when both rays have the same origin and direction.</summary>
+    public static bool operator ==(Ray left, Ray right) => left.Equals(right);
+
+    /// <summary>True when the rays differ in origin or direction.</summary>
+    public static bool operator !=(Ray left, Ray right) => !left.Equals(right);
+
     /// <inheritdoc />
     public override string ToString() => $"Ray({Origin}, {Direction})";
 }

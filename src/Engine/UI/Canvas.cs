@@ -89,7 +89,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The picture area the canvas covers, in pixels (origin lower left).</summary>
-    public Rect PixelRect
+    private static Rect PixelRect
     {
         get
         {

@@ -108,11 +108,6 @@ public sealed class UiSystem
     /// <summary>Step 4, after the updates: turns pointer input into down, drag, up and click events.</summary>
     internal void ProcessPointer() => pointers.Process(this, app.Input, (float)app.Time.UnscaledTotal);
 
-    /// <summary>After the GUI pass: completes screen read-backs requested this frame.</summary>
-    internal void AfterGui()
-    {
-    }
-
     private void SortCanvases()
     {
         sorted.Clear();

@@ -239,6 +239,19 @@ public sealed class SceneAndTemplateTests
         Assert.Equal(0.9f, second.ResumedAt, 3);
     }
 
+    [Fact]
+    public void OnlyTheHostStopsItsRoutine()
+    {
+        using var t = new TestApp();
+        var host = new GameObject("host").AddComponent<SharedWaiter>();
+        var other = new GameObject("other").AddComponent<SharedWaiter>();
+        var routine = host.StartRoutine(host.Wait(new WaitSeconds(10)))!;
+        other.StopRoutine(routine);
+        Assert.False(routine.IsDone);
+        host.StopRoutine(routine);
+        Assert.True(routine.IsDone);
+    }
+
     private sealed class FixedCounter : Behaviour
     {
         public int Steps;
