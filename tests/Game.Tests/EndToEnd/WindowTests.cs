@@ -77,26 +77,36 @@ public sealed class WindowTests : IDisposable
     public void Real_clicks_shorter_than_a_frame_count_and_land_on_picture_pixels_in_a_letterboxed_window()
     {
         var trace = File("pointer.jsonl");
-        var run = WindowRun.Bash($"""
-            dotnet '{WindowRun.GameDll}' --seconds 15 --trace '{trace}' --prefs '{File("prefs.json")}' &
+        // Each step waits for the engine to report the one before, so a slow machine only makes the run longer;
+        // the fixed step gives the game the same number of frames however long they take.
+        var run = WindowRun.Bash($$"""
+            dotnet '{{WindowRun.GameDll}}' --seconds 15 --dt 0.02 --trace '{{trace}}' --prefs '{{File("prefs.json")}}' &
             game=$!
+            reported() {
+                for _ in $(seq 600); do
+                    [ "$(grep -c '"ev":"pointer"' '{{trace}}' 2>/dev/null)" -ge "$1" ] && return 0
+                    sleep 0.1
+                done
+                echo "the trace never reached $1 pointer events" >&2
+            }
             window=$(xdotool search --sync --name '^Sniper$' | head -1)
             sleep 1
             xdotool mousemove --window "$window" 270 480
             sleep 0.3
             xdotool click 1
-            sleep 0.3
+            reported 1
             xdotool mousedown 1
-            sleep 0.3
+            reported 2
             xdotool mousemove --window "$window" 300 500
             sleep 0.3
             xdotool mouseup 1
-            sleep 0.3
-            xdotool windowsize "$window" 1080 960
+            reported 3
+            xdotool windowsize --sync "$window" 1080 960
             sleep 0.5
             xdotool mousemove --window "$window" 540 240
             sleep 0.3
             xdotool click 1
+            reported 4
             wait $game
             """);
 
