@@ -30,10 +30,7 @@ public abstract class Behaviour : Component
                 return;
             }
             enabled = value;
-            if (Application.Current is not null)
-            {
-                Lifecycle.EnabledChanged(this);
-            }
+            Application.Current?.Lifecycle.EnabledChanged(this);
         }
     }
 

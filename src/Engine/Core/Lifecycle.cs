@@ -70,7 +70,7 @@ internal sealed class Lifecycle
         }
     }
 
-    public static void EnabledChanged(Behaviour b)
+    public void EnabledChanged(Behaviour b)
     {
         if (!b.Created || b.IsDestroyed || !b.GameObject.ActiveInHierarchy)
         {
