@@ -51,6 +51,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(p.IsAlive());
     }
 
+    [Theory]
+    [InlineData("object")]
+    [InlineData("component")]
+    [InlineData("earlier first frame")]
+    public void DestroyedBeforeItsFirstFrameGetsNoFirstFrame(string how)
+    {
+        var killer = Make("killer");
+        var victim = Make("victim");
+        switch (how)
+        {
+            case "object":
+                EngineObject.Destroy(victim.GameObject);
+                break;
+            case "component":
+                EngineObject.Destroy(victim);
+                break;
+            default:
+                killer.OnFirstFrameAction = _ => EngineObject.Destroy(victim);
+                break;
+        }
+        Probe.Take();
+        t.Frames(2);
+        Assert.Equal(
+            "killer:FirstFrame killer:Update killer:LateUpdate victim:Disabled victim:Destroyed killer:Update killer:LateUpdate",
+            Probe.Take());
+    }
+
     [Fact]
     public void ComponentCreatedDuringUpdateStartsNextFrame()
     {

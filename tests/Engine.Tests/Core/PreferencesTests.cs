@@ -56,6 +56,22 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(12, new Preferences(path).GetInt("Gold"));
     }
 
+    [Fact]
+    public void A_saved_change_is_not_written_again_until_the_next_change()
+    {
+        var path = Path.Combine(dir, "prefs.json");
+        using var t = new TestApp(prefsPath: path);
+        t.Frames(1);
+        Prefs.SetInt("Gold", 12);
+        Assert.True(t.App.Prefs.Save());
+        File.Delete(path);
+        t.Frames(120);
+        Assert.False(File.Exists(path));
+        Prefs.SetInt("Gold", 13);
+        t.Frames(120);
+        Assert.Equal(13, new Preferences(path).GetInt("Gold"));
+    }
+
     public static TheoryData<string, string, int, string> ReadCases => new()
     {
         // file content, key, the integer read, a log line expected ("" for none)

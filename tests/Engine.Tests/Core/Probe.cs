@@ -7,6 +7,8 @@ public class Probe : Behaviour
 
     public Action<Probe>? OnCreateAction { get; set; }
 
+    public Action<Probe>? OnFirstFrameAction { get; set; }
+
     public Action<Probe>? OnUpdateAction { get; set; }
 
     public Action<Probe>? OnLateUpdateAction { get; set; }
@@ -30,6 +32,7 @@ public class Probe : Behaviour
     {
         base.OnFirstFrame();
         Journal.Add(Label + ":FirstFrame");
+        OnFirstFrameAction?.Invoke(this);
     }
 
     protected internal override void OnUpdate()

@@ -61,6 +61,37 @@ public sealed class CameraTests
         Assert.True(Vector3.Distance(world, back) < Eps, $"{back} vs {world}");
     }
 
+    public static TheoryData<Vector3, Vector3> Rigs => new()
+    {
+        { new Vector3(30, 60, 0), new Vector3(0, 0, 40) },
+        { new Vector3(-20, 135, 15), new Vector3(25, -50, 0) },
+        { new Vector3(70, 0, 45), new Vector3(0, 90, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rigs))]
+    public void A_camera_on_a_rig_turned_on_two_axes_aims_where_its_drawn_matrix_points(Vector3 rigEuler, Vector3 localEuler)
+    {
+        using var t = new TestApp();
+        var rig = new GameObject("Rig");
+        rig.Transform.Position = new Vector3(2, 5, -3);
+        rig.Transform.EulerAngles = rigEuler;
+        var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
+        cam.Transform.SetParent(rig.Transform, keepWorldPose: false);
+        cam.Transform.LocalPosition = new Vector3(0, 1, -4);
+        cam.Transform.LocalEulerAngles = localEuler;
+
+        var drawn = cam.Transform.LocalToWorld;
+        foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
+        {
+            var expected = Vector3.Normalize(Vector3.TransformNormal(axis, drawn));
+            var actual = Vector3.Transform(axis, cam.Transform.Rotation);
+            Assert.True(Vector3.Distance(expected, actual) < Eps, $"{axis}: {actual} vs {expected}");
+        }
+        var ray = cam.ScreenPointToRay(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        Assert.True(Vector3.Distance(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, drawn)), ray.Direction) < Eps, $"{ray.Direction}");
+    }
+
     [Fact]
     public void The_world_is_left_handed_on_screen_x_right_y_up_z_forward()
     {

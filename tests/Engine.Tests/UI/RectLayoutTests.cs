@@ -43,6 +43,20 @@ public sealed class RectLayoutTests
     }
 
     [Theory]
+    [InlineData(110f, 40f, true)]
+    [InlineData(50f, 70f, true)]
+    [InlineData(110f, 70f, true)]
+    [InlineData(10f, 20f, true)]
+    [InlineData(110.01f, 40f, false)]
+    [InlineData(50f, 70.01f, false)]
+    [InlineData(9.99f, 40f, false)]
+    [InlineData(50f, 19.99f, false)]
+    public void A_rectangle_contains_all_four_edges_and_nothing_beyond(float x, float y, bool inside)
+    {
+        Assert.Equal(inside, new Rect(10, 20, 100, 50).Contains(new Vector2(x, y)));
+    }
+
+    [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(0f, 1f)]
     [InlineData(1f, 0f)]
