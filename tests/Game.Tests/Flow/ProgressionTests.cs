@@ -151,6 +151,31 @@ public sealed class ProgressionTests
         Assert.Equal(1, f.Count("stage-started"));
     }
 
+    [Theory]
+    [InlineData(0, true, 1, 1, 4)]
+    [InlineData(0, false, 0, 0, 3)]
+    [InlineData(2, false, 1, 2, 4)]
+    public void NextStage_with_true_still_loads_stage_2_and_PreStage_stops_at_stage_1_without_saving(int saved, bool next, int index, int savedAfter, int buildIndex)
+    {
+        using var f = new FlowFixture(savedStageIndex: saved);
+        f.BootToStage();
+
+        if (next)
+        {
+            f.Game.NextStage(true);
+        }
+        else
+        {
+            f.Game.PreStage();
+        }
+        f.RunUntil(() => f.Count("stage-started") == 2 && !SceneTransition.IsRunning());
+
+        Assert.Equal(index, GameBehaviour.stageIndex);
+        Assert.Equal(savedAfter, Prefs.GetInt("StageIndex"));
+        Assert.Equal(new[] { buildIndex }, f.StageScenesLoaded());
+        Assert.True(InputGate.isEnabled);
+    }
+
     [Fact]
     public void A_stage_scene_missing_from_the_build_logs_and_loads_nothing()
     {

@@ -51,6 +51,25 @@ public sealed class MessageQueueTests
         Assert.Equal(new[] { "skip", "delayed skip" }, calls);
     }
 
+    [Theory]
+    [InlineData(0f, 3, 4)]
+    [InlineData(0.5f, 1, 3)]
+    [InlineData(0.5f, 3, 5)]
+    [InlineData(1f, 2, 6)]
+    public void A_skip_starts_counting_in_the_late_update_in_which_the_delay_runs_out(float delay, int skip, int runsInFrame)
+    {
+        var (test, _) = Started(dt: 0.25);
+        using var __ = test;
+        Defer.Post(Recorder("waited"), delay, skip);
+        var frame = 0;
+        while (calls.Count == 0 && frame < 20)
+        {
+            test.Frames(1);
+            frame++;
+        }
+        Assert.Equal(runsInFrame, frame);
+    }
+
     [Fact]
     public void Every_due_record_runs_even_behind_one_that_waits()
     {
