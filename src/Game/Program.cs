@@ -3,6 +3,24 @@ namespace Sniper;
 /// <summary>Entry point of the game.</summary>
 public static class Program
 {
-    /// <summary>Reads the command line and runs the game; returns the exit status (2 when a window was wanted and no display is there).</summary>
-    public static int Main(string[] args) => GameCommandLine.Run(args, GameRunner.Run);
+    /// <summary>Reads the command line and runs the game; returns the exit status (<see cref="ExitStatus"/>, listed in --help).</summary>
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return GameCommandLine.Run(args, GameRunner.Run);
+        }
+        catch (Exception e) when (NativeLibraryProblem.Is(e))
+        {
+            Console.Error.WriteLine($"sniper: {NativeLibraryProblem.Describe(e)}");
+            return ExitStatus.NoDisplay;
+        }
+        catch (Exception e)
+        {
+            // A fault of ours: one line for the player, the stack after it for whoever fixes it.
+            Console.Error.WriteLine($"sniper: internal error: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(e.StackTrace);
+            return ExitStatus.InternalError;
+        }
+    }
 }

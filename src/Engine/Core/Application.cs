@@ -10,7 +10,7 @@ public sealed class Application : IDisposable
     private readonly List<Action> frameStartHooks = new();
     private readonly List<string> screenshotRequests = new();
     private readonly double prefsSaveDelay;
-    private bool quitRequested;
+    private volatile bool quitRequested;
     private bool shutDown;
     private readonly System.Diagnostics.Stopwatch realTime = new();
     private readonly Action guiPass;
@@ -114,7 +114,7 @@ public sealed class Application : IDisposable
         Scenes.LoadNow(0);
     }
 
-    /// <summary>Asks to quit; the current frame finishes first.</summary>
+    /// <summary>Asks to quit; the current frame finishes first. Safe to call from another thread (a signal handler).</summary>
     public void Quit() => quitRequested = true;
 
     /// <summary>Saves a PNG of the picture in this frame's GUI pass (window only).</summary>
@@ -218,8 +218,11 @@ public sealed class Application : IDisposable
         }
     }
 
-    /// <summary>Runs frames until quit, window close, or a frame or game-time limit; then shuts down.</summary>
-    public void Run(int? maxFrames = null, double? maxSeconds = null)
+    /// <summary>
+    /// The frame loop: runs frames until quit, window close, or a frame or game-time limit; then runs
+    /// <paramref name="beforeShutdown"/> while the last frame's picture can still be read, and shuts down.
+    /// </summary>
+    public void Run(int? maxFrames = null, double? maxSeconds = null, Action? beforeShutdown = null)
     {
         Start();
         while (!quitRequested)
@@ -230,6 +233,7 @@ public sealed class Application : IDisposable
                 break;
             }
         }
+        beforeShutdown?.Invoke();
         Shutdown();
     }
 

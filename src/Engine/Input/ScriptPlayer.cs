@@ -34,6 +34,23 @@ public sealed class ScriptPlayer
         }
     }
 
+    /// <summary>Reads a script file; false with the reason when the file cannot be read.</summary>
+    public static bool TryLoad(string path, out ScriptPlayer? player, out string why)
+    {
+        player = null;
+        why = "";
+        try
+        {
+            player = Parse(File.ReadAllText(path), path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            why = e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message;
+            return false;
+        }
+    }
+
     /// <summary>Reads script text; each bad line logs a warning naming the line and is skipped.</summary>
     public static ScriptPlayer Parse(string text, string source = "script")
     {

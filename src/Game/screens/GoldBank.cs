@@ -99,9 +99,9 @@ public static class GoldBank
         {
             return;
         }
-        Trace.Emit("payout", ("amount", amount));
         AddGold(amount);
         Prefs.Save();
+        Trace.Emit("payout", ("amount", amount));
     }
 
     /// <summary>

@@ -50,14 +50,114 @@ public sealed class CommandLineTests
     [InlineData("--size", "0x960")]
     [InlineData("--size", "540x960x2")]
     [InlineData("--frames", "0")]
+    [InlineData("--frames", "1.5")]
     [InlineData("--dt", "-0.1")]
+    [InlineData("--dt", "NaN")]
+    [InlineData("--dt", "Infinity")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "-Infinity")]
     [InlineData("--seconds", "soon")]
+    [InlineData("--autoplay", "many")]
+    [InlineData("--seed", "1e3")]
+    [InlineData("--prefs", "")]
+    [InlineData("--prefs", "  ")]
+    [InlineData("--prefs", "config/")]
     [InlineData("--no-such-option")]
-    public void Bad_arguments_fail_the_parse_and_nothing_runs(params string[] args)
+    public void Bad_arguments_are_one_line_naming_the_option_and_nothing_runs(params string[] args)
     {
-        var (status, o) = Parse(args);
-        Assert.NotEqual(0, status);
-        Assert.NotEqual(7, status);
-        Assert.Null(o);
+        var error = new StringWriter();
+        var output = new StringWriter();
+        var (oldError, oldOut) = (Console.Error, Console.Out);
+        Console.SetError(error);
+        Console.SetOut(output);
+        try
+        {
+            var (status, o) = Parse(args);
+            Assert.Equal(ExitStatus.BadCommandLine, status);
+            Assert.Null(o);
+        }
+        finally
+        {
+            Console.SetError(oldError);
+            Console.SetOut(oldOut);
+        }
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(args[0], line);
+        Assert.DoesNotContain("System.", line);
+        Assert.Equal("", output.ToString());
+    }
+
+    [Fact]
+    public void Help_lists_the_exit_statuses_the_script_lines_and_the_preferences_file()
+    {
+        var output = new StringWriter();
+        var old = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(0, Parse("--help").Status);
+        }
+        finally
+        {
+            Console.SetOut(old);
+        }
+        var help = output.ToString();
+        foreach (var line in ExitStatus.Lines)
+        {
+            Assert.Contains(line, help);
+        }
+        Assert.Contains("down|move|up <x> <y> [button]", help);
+        Assert.Contains("$XDG_CONFIG_HOME/sniper/prefs.json", help);
+    }
+
+    [Theory]
+    [InlineData("missing.txt", "no such file")]
+    [InlineData("folder", "cannot be read")]
+    public void A_script_that_cannot_be_read_is_refused_before_the_run(string script, string said)
+    {
+        var dir = Directory.CreateTempSubdirectory("sniper-cli-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "folder"));
+            var run = EndToEnd.WindowRun.Game(new[] { "--headless", "--frames", "3", "--script", Path.Combine(dir, script), "--prefs", Path.Combine(dir, "p.json") },
+                needsDisplay: false);
+            Assert.Equal(ExitStatus.BadCommandLine, run.ExitCode);
+            Assert.Contains(said, run.StdErr);
+            Assert.False(File.Exists(Path.Combine(dir, "p.json")));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("screenshot", ExitStatus.ScreenshotFailed, "screenshot could not be written")]
+    [InlineData("locked", ExitStatus.AnotherInstance, "another instance is using")]
+    [InlineData("dead-lock", ExitStatus.Ok, "")]
+    public void A_run_that_cannot_do_what_was_asked_ends_with_its_own_status(string what, int status, string said)
+    {
+        var dir = Directory.CreateTempSubdirectory("sniper-cli-").FullName;
+        var prefs = Path.Combine(dir, "p.json");
+        // A lock file left behind by a process that is gone holds no lock: it is taken over.
+        File.WriteAllText(Engine.PrefsLock.PathFor(prefs), "999999\n");
+        var held = what == "locked" ? Engine.PrefsLock.TryTake(prefs, out _, out _) : null;
+        try
+        {
+            var args = new List<string> { "--headless", "--frames", "3", "--prefs", prefs };
+            if (what == "screenshot")
+            {
+                args.AddRange(new[] { "--screenshot", Path.Combine(dir, "shot.png") });
+            }
+            var run = EndToEnd.WindowRun.Game(args, needsDisplay: false);
+            Assert.True(run.ExitCode == status, run.StdErr);
+            Assert.Contains(said, run.StdErr);
+            Assert.Equal(what != "locked", File.Exists(prefs));
+        }
+        finally
+        {
+            held?.Dispose();
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

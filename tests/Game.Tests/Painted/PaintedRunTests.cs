@@ -43,7 +43,7 @@ public sealed class PaintedRunTests : IDisposable
         var run = WindowRun.Game(new[] { "--autoplay", "1", "--seconds", "10", "--dt", "0.02", "--screenshot", shot, "--prefs", Prefs(5) });
 
         // The run is stopped half way through the stage, so the autoplayer reports it did not finish.
-        Assert.True(run.ExitCode == GameRunner.AutoplayFailed, run.StdErr);
+        Assert.True(run.ExitCode == ExitStatus.AutoplayShortfall, run.StdErr);
         var keep = Environment.GetEnvironmentVariable("SNIPER_KEEP_SCREENSHOTS");
         if (!string.IsNullOrEmpty(keep))
         {

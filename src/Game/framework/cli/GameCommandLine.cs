@@ -11,26 +11,51 @@ public static class GameCommandLine
     public static int Run(string[] args, Func<LaunchOptions, int> run)
     {
         var headless = new Option<bool>("--headless") { Description = "No window, silent audio, fixed time step" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", Validators = { AboveZero } };
-        var seconds = new Option<double?>("--seconds") { Description = "Stop after S seconds of game time", Validators = { AboveZero } };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", CustomParser = OptionParsers.WholeAboveZero("--frames") };
+        var seconds = new Option<double?>("--seconds")
+        {
+            Description = "Stop after S seconds of game time",
+            CustomParser = OptionParsers.SecondsAboveZero("--seconds"),
+        };
         var dt = new Option<double?>("--dt")
         {
             Description = "Fixed frame time in seconds: headless runs always step by it (default 1/60), a window only when it is given",
-            Validators = { AboveZero },
+            CustomParser = OptionParsers.SecondsAboveZero("--dt"),
         };
         var size = new Option<(int W, int H)?>("--size")
         {
             Description = $"Window or virtual screen size in pixels, as WxH (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight})",
-            CustomParser = ParseSize,
+            CustomParser = OptionParsers.Size,
         };
-        var prefs = new Option<string?>("--prefs") { Description = "The preferences file" };
-        var script = new Option<string?>("--script") { Description = "Timed input, one event a line" };
-        var trace = new Option<string?>("--trace") { Description = "One JSON object a line for each notable event" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as PNG before exiting (window only)" };
-        var autoplay = new Option<int?>("--autoplay") { Description = "A scripted player clears N stages, then quits", Validators = { AboveZero } };
-        var seed = new Option<int>("--seed") { Description = "Seed of the shared random generator", DefaultValueFactory = _ => 1 };
+        var prefs = new Option<string?>("--prefs")
+        {
+            Description = "The preferences file (default $XDG_CONFIG_HOME/sniper/prefs.json, or ~/.config/sniper/prefs.json)",
+            CustomParser = OptionParsers.FilePath("--prefs"),
+        };
+        var script = new Option<string?>("--script") { Description = "Timed input, one event a line (see the script lines above)", CustomParser = OptionParsers.FilePath("--script") };
+        var trace = new Option<string?>("--trace")
+        {
+            Description = "One JSON object a line for each notable event",
+            CustomParser = OptionParsers.FilePath("--trace"),
+        };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Save the last frame as PNG before exiting (window only)",
+            CustomParser = OptionParsers.FilePath("--screenshot"),
+        };
+        var autoplay = new Option<int?>("--autoplay")
+        {
+            Description = "A scripted player clears N stages, then quits",
+            CustomParser = OptionParsers.WholeAboveZero("--autoplay"),
+        };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the shared random generator",
+            DefaultValueFactory = _ => 1,
+            CustomParser = OptionParsers.Whole("--seed"),
+        };
 
-        var root = new RootCommand("A portrait sniper shooter for the desktop")
+        var root = new RootCommand(HelpText)
         {
             headless, frames, seconds, dt, size, prefs, script, trace, screenshot, autoplay, seed,
         };
@@ -54,32 +79,22 @@ public static class GameCommandLine
                 Seed = result.GetValue(seed),
             });
         });
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            // One line that names the option; the whole help only on --help.
+            Console.Error.WriteLine($"sniper: {parsed.Errors[0].Message} (see --help)");
+            return ExitStatus.BadCommandLine;
+        }
+        return parsed.Invoke();
     }
 
-    private static (int W, int H)? ParseSize(ArgumentResult result)
-    {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        var parts = text.ToLowerInvariant().Split('x');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is >= 16 and <= 8192 && h is >= 16 and <= 8192)
-        {
-            return (w, h);
-        }
-        result.AddError($"--size wants WxH in pixels (16 to 8192 each), for example 540x960, not \"{text}\"");
-        return null;
-    }
-
-    /// <summary>Refuses zero and negative numbers; a value that is not a number at all is the converter's to report.</summary>
-    private static void AboveZero(OptionResult result)
-    {
-        if (result.Tokens.Count > 0
-            && double.TryParse(result.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-            && value <= 0)
-        {
-            result.AddError($"{result.Option.Name} must be above 0");
-        }
-    }
+    /// <summary>What the help says above the options: the script lines, the preferences file and the exit statuses.</summary>
+    public static string HelpText =>
+        "A portrait sniper shooter for the desktop. With no option it opens the window and plays.\n\n"
+        + "Script lines (--script): <seconds> down|move|up <x> <y> [button], <seconds> key <Name>,\n"
+        + "  <seconds> screenshot <file>, <seconds> quit; '#' starts a comment; x and y are window pixels from the top left.\n\n"
+        + "Preferences: --prefs PATH, else $XDG_CONFIG_HOME/sniper/prefs.json (~/.config/sniper/prefs.json when unset);\n"
+        + "  a lock file PATH.lock beside it keeps a second instance off the same file.\n\n"
+        + "Exit status:\n  " + string.Join("\n  ", ExitStatus.Lines);
 }

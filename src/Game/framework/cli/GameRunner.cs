@@ -6,36 +6,44 @@ namespace Sniper;
 /// <summary>Runs the game as the command line asked: window or headless, limits, script, trace, screenshot.</summary>
 public static class GameRunner
 {
-    /// <summary>The exit status when a window was wanted and no display is there.</summary>
-    public const int NoDisplay = 2;
-
-    /// <summary>The exit status when the autoplayer stopped before clearing the stages it was asked to.</summary>
-    public const int AutoplayFailed = 1;
-
-    /// <summary>Runs until quit, window close or a limit; returns the exit status.</summary>
+    /// <summary>Runs until quit, window close, a limit or a signal; returns the exit status (<see cref="ExitStatus"/>).</summary>
     public static int Run(LaunchOptions options)
     {
+        ScriptPlayer? script = null;
+        if (options.ScriptPath is { } scriptPath && !ScriptPlayer.TryLoad(scriptPath, out script, out var why))
+        {
+            Console.Error.WriteLine($"sniper: --script {scriptPath} cannot be read: {why}");
+            return ExitStatus.BadCommandLine;
+        }
         if (!options.Headless && !DisplayProbe.HasDisplay(out var reason))
         {
             Console.Error.WriteLine($"sniper: {reason}");
-            return NoDisplay;
+            return ExitStatus.NoDisplay;
+        }
+        var prefsPath = options.PrefsPath ?? Preferences.DefaultPath();
+        using var prefsLock = PrefsLock.TryTake(prefsPath, out var held, out var lockProblem);
+        if (held)
+        {
+            Console.Error.WriteLine($"sniper: {lockProblem}; exiting");
+            return ExitStatus.AnotherInstance;
+        }
+        if (lockProblem is not null)
+        {
+            Log.Warn(lockProblem);
         }
         if (options.TracePath is { } tracePath)
         {
             OpenTrace(tracePath);
+            Trace.Emit("run", ("pid", Environment.ProcessId), ("headless", options.Headless), ("prefs", prefsPath));
         }
-        IBackend backend;
-        try
+        if (!TryOpenBackend(options, out var backend))
         {
-            backend = options.Headless ? new NullBackend() : new RaylibBackend(options.Width, options.Height, "Sniper");
-        }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine($"sniper: {e.Message}");
             Trace.Close();
-            return NoDisplay;
+            return ExitStatus.NoDisplay;
         }
         AutoPlayer? autoplay;
+        var shotWritten = true;
+        int signal;
         try
         {
             using var app = new Application(new AppOptions
@@ -44,47 +52,75 @@ public static class GameRunner
                 Clock = options.Headless || options.FixedTime ? new FixedClock(options.FrameTime) : new RealClock(),
                 Scenes = GameContent.Scenes(options),
                 RegisterResources = resources => GameContent.Register(resources, options),
-                PrefsPath = options.PrefsPath ?? Preferences.DefaultPath(),
+                PrefsPath = prefsPath,
                 Seed = options.Seed,
                 Width = options.Width,
                 Height = options.Height,
             });
-            if (options.ScriptPath is { } scriptPath)
-            {
-                ScriptPlayer.Load(scriptPath).Attach(app);
-            }
+            using var signals = new QuitSignals(app);
+            script?.Attach(app);
             autoplay = GameContent.Start(app, options);
-            Play(app, options);
+            app.Run(options.Frames, options.Seconds, () => shotWritten = SaveScreenshot(app, options.ScreenshotPath));
+            signal = signals.Received;
         }
         finally
         {
             Trace.Close();
         }
+        if (signal != 0)
+        {
+            Console.Error.WriteLine($"sniper: {QuitSignals.Name(signal)} received; quit after the final save");
+            return ExitStatus.SignalBase + signal;
+        }
+        if (!shotWritten)
+        {
+            Console.Error.WriteLine($"sniper: the screenshot could not be written to {options.ScreenshotPath}");
+            return ExitStatus.ScreenshotFailed;
+        }
         if (autoplay is { Succeeded: false })
         {
             Console.Error.WriteLine($"sniper: autoplay cleared {autoplay.Cleared} of {options.Autoplay} stages");
-            return AutoplayFailed;
+            return ExitStatus.AutoplayShortfall;
         }
-        return 0;
+        return ExitStatus.Ok;
     }
 
-    private static void Play(Application app, LaunchOptions options)
+    private static bool TryOpenBackend(LaunchOptions options, out IBackend backend)
     {
-        app.Start();
-        while (!app.IsQuitting)
+        backend = new NullBackend();
+        if (options.Headless)
         {
-            app.Step();
-            if ((options.Frames is { } f && app.Time.FrameCount >= f) || (options.Seconds is { } s && app.Time.UnscaledTotal >= s - 1e-9))
-            {
-                break;
-            }
+            return true;
         }
-        // The picture of the last frame is still there to be read.
-        if (options.ScreenshotPath is { } shot && app.Backend.SaveScreenshot(shot))
+        try
         {
-            Trace.Emit("screenshot", ("path", shot));
+            backend = new RaylibBackend(options.Width, options.Height, "Sniper");
+            return true;
         }
-        app.Shutdown();
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"sniper: {e.Message}");
+        }
+        catch (Exception e) when (NativeLibraryProblem.Is(e))
+        {
+            Console.Error.WriteLine($"sniper: {NativeLibraryProblem.Describe(e)}");
+        }
+        return false;
+    }
+
+    // The picture of the last frame is still there to be read.
+    private static bool SaveScreenshot(Application app, string? path)
+    {
+        if (path is null)
+        {
+            return true;
+        }
+        if (!app.Backend.SaveScreenshot(path))
+        {
+            return false;
+        }
+        Trace.Emit("screenshot", ("path", path));
+        return true;
     }
 
     private static void OpenTrace(string path)
