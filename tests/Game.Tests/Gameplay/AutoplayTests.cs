@@ -31,7 +31,7 @@ public sealed class AutoplayTests : IDisposable
     public void Autoplay_cut_short_before_its_stages_are_cleared_exits_with_a_failure()
     {
         var run = WindowRun.Game(new[] { "--headless", "--autoplay", "2", "--seconds", "2", "--prefs", File("p.json") }, needsDisplay: false);
-        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(ExitStatus.AutoplayShortfall, run.ExitCode);
         Assert.Contains("autoplay cleared 0 of 2 stages", run.StdErr);
     }
 
