@@ -12,8 +12,8 @@ public sealed class TransformCurve
     {
         Path = path ?? "";
         Property = property;
-        keys.AddRange(keyframes);
-        keys.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        // Stable: keys at one time stay in the given order, which is how a curve jumps.
+        keys.AddRange(keyframes.OrderBy(static k => k.Time));
     }
 
     /// <summary>Child path under the animator's object, names separated by '/'; "" is the object itself.</summary>

@@ -140,4 +140,17 @@ public sealed class AnimatorTests : IDisposable
         AssertNear(new Vector3(0, 0.2f, 0), figure.Transform.Find("Body")!.LocalPosition);
         Assert.DoesNotContain(test.LogLines, l => l.Contains("not below it"));
     }
+
+    [Fact]
+    public void Keys_at_the_same_time_keep_their_given_order_so_a_curve_can_jump()
+    {
+        // Enough keys that the sort leaves insertion order behind; each time has a pair, the jump from 2k to 2k + 1.
+        var keys = Enumerable.Range(0, 64).Select(i => new Keyframe3(i / 2, new Vector3(i, 0, 0))).ToArray();
+        var curve = new TransformCurve("", TransformProperty.Position, keys);
+        Assert.Equal(keys, curve.Keys);
+        for (var k = 0; k < 31; k++)
+        {
+            Assert.Equal(2 * k + 1.5f, curve.Evaluate(k + 0.5f).X, 4);
+        }
+    }
 }

@@ -266,4 +266,15 @@ public sealed class UiAnimationTests
         test.Frames(5);
         Assert.Equal(stoppedAt, Pos(move));
     }
+
+    [Fact]
+    public void Curve_keys_at_the_same_time_keep_their_given_order_so_the_curve_can_jump()
+    {
+        // Enough keys that the sort leaves insertion order behind; each time has a pair, the jump from 2k to 2k + 1.
+        var curve = new KeyframeCurve(Enumerable.Range(0, 64).Select(i => ((float)(i / 2), (float)i)).ToArray());
+        for (var k = 0; k < 31; k++)
+        {
+            Assert.Equal(2 * k + 1.5f, curve.Evaluate(k + 0.5f), 4);
+        }
+    }
 }

@@ -8,8 +8,8 @@ public sealed class KeyframeCurve
     /// <summary>Makes a curve from keys in any order.</summary>
     public KeyframeCurve(params (float Time, float Value)[] keys)
     {
-        this.keys = ((float Time, float Value)[])keys.Clone();
-        Array.Sort(this.keys, static (a, b) => a.Time.CompareTo(b.Time));
+        // Stable: keys at one time stay in the given order, which is how a curve jumps.
+        this.keys = keys.OrderBy(static k => k.Time).ToArray();
     }
 
     /// <summary>The number of keys.</summary>

@@ -46,8 +46,7 @@ public sealed partial class DataManager
     public static T GetEnumFromString<T>(string value) where T : struct, Enum
     {
         var wanted = value.Trim().ToLowerInvariant();
-        var values = Enum.GetValues<T>();
-        Array.Sort(values, static (a, b) => Convert.ToInt64(a, CultureInfo.InvariantCulture).CompareTo(Convert.ToInt64(b, CultureInfo.InvariantCulture)));
+        var values = Enum.GetValues<T>().OrderBy(static v => Convert.ToInt64(v, CultureInfo.InvariantCulture)).ToArray();
         foreach (var candidate in values)
         {
             if (candidate.ToString().ToLowerInvariant() == wanted)
