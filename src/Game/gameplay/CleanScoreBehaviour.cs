@@ -5,8 +5,8 @@ namespace Sniper;
 /// <summary>
 /// Turns the cleaned share of a painted-surface stage into score as the floor gets cleaner: the goal reached is
 /// worth <see cref="nFullScore"/>, shared between the stage (which pays it out at the finish) and the player
-/// (whose score label counts up). It runs in the physics step, ahead of the player placed after it, so the
-/// step that clears the stage already holds the whole score.
+/// (whose score label counts up). It runs in the physics step, ahead of the player and of the stage component
+/// placed after it, so the step that clears the stage already holds the whole score.
 /// </summary>
 public sealed class CleanScoreBehaviour : TransformBehaviour
 {

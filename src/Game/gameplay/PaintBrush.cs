@@ -1,14 +1,21 @@
+using System.Numerics;
 using Sniper.Engine;
 
 namespace Sniper;
 
 /// <summary>
-/// Paints the surface under it at every physics step: a disc of <see cref="fRadius"/> world units in
-/// <see cref="m_color"/>, projected straight down onto the paintable surface. With no surface set it takes the
-/// first one in the loaded scenes.
+/// Paints the surface under it at each physics step in which it has moved: a disc of <see cref="fRadius"/> world
+/// units in <see cref="m_color"/>, projected straight down onto the paintable surface. A brush that has not moved
+/// since it came up leaves no mark, so nothing is cleaned before the player first moves it. With no surface set it
+/// takes the first one in the loaded scenes.
 /// </summary>
 public sealed class PaintBrush : TransformBehaviour
 {
+    // Squared distances below this count as standing still (the engine's approximate vector equality).
+    private const float StillEpsilon = 1e-10f;
+
+    private Vector3? restPosition;
+
     /// <summary>Radius of the painted disc in world units.</summary>
     public float fRadius = 0.5f;
 
@@ -42,6 +49,12 @@ public sealed class PaintBrush : TransformBehaviour
     protected override void OnFixedStep()
     {
         base.OnFixedStep();
-        Stroke();
+        var position = Transform.Position;
+        var moved = restPosition is { } rest && Vector3.DistanceSquared(rest, position) >= StillEpsilon;
+        restPosition = position;
+        if (moved)
+        {
+            Stroke();
+        }
     }
 }

@@ -57,9 +57,10 @@ public sealed class GenericStageTests
 
     [Theory]
     [InlineData(1f, 0.5f, "50%", false)]
-    [InlineData(0.8f, 0.8f, "100%", true)]
-    [InlineData(0f, 1f, "0%", false)]
-    public void The_painted_share_over_the_goal_fills_the_bar_and_clears_at_the_goal(float rating, float share, string text, bool clears)
+    [InlineData(0.8f, 0.8f, "80%", true)]
+    [InlineData(0.8f, 0.5f, "50%", false)]
+    [InlineData(0f, 1f, "100%", false)]
+    public void The_bar_shows_the_painted_share_and_the_stage_clears_at_the_goal(float rating, float share, string text, bool clears)
     {
         using var test = new GameTestApp();
         test.CreateRoot();
@@ -70,7 +71,7 @@ public sealed class GenericStageTests
         p.Stage.PaintRatioUpdate();
         Assert.Equal(text, p.Label.Text);
         Assert.Equal(clears, p.Stage.IsEnded);
-        Assert.Equal(clears ? 1f : rating == 0 ? 0 : share / rating, p.Fill.FillAmount, 3);
+        Assert.Equal(share, p.Fill.FillAmount, 3);
     }
 
     [Fact]

@@ -76,15 +76,22 @@ public sealed class PaintedStageTests
     }
 
     [Fact]
-    public void The_bar_shows_the_whole_percent_of_the_ratio_to_the_goal()
+    public void Before_the_first_drag_nothing_is_clean_and_after_it_bar_score_and_floor_agree()
     {
         using var f = new Fixture();
-        f.Drive(new Vector2(1, 1), 1.2f);
-        var ratio = f.Stage.GetPaintRatio();
         var label = f.Bar.GetComponentInChildren<Label>()!;
-        Assert.Equal((int)(ratio * 100f) + "%", label.Text);
-        Assert.Equal(ratio, f.Bar.FillImage!.FillAmount, 4);
-        Assert.InRange(ratio, 0.02f, 0.99f);
+        f.Test.Frames(30);
+        Assert.Equal(0, f.SettledRatio());
+        Assert.Equal(0, f.Stage.GetScore());
+        Assert.Equal("0%", label.Text);
+
+        f.Drive(new Vector2(1, 1), 1.2f);
+        var share = f.SettledRatio();
+        f.Test.Frames(2);
+        Assert.Equal((int)(share * 100f) + "%", label.Text);
+        Assert.Equal(share, f.Bar.FillImage!.FillAmount, 4);
+        Assert.Equal((int)(share / PaintedStage.ClearRating * PaintedStage.FullScore), f.Stage.GetScore());
+        Assert.InRange(share, 0.02f, 0.99f);
     }
 
     [Fact]

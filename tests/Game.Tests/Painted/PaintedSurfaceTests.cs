@@ -19,7 +19,7 @@ public sealed class PaintedSurfaceTests
         view.fTileSize = 0;
         floor.SetActive(true);
         var brushObject = new GameObject("Brush");
-        brushObject.Transform.Position = new Vector3(1.25f, 3, 0.25f);
+        brushObject.Transform.Position = new Vector3(-1.25f, 3, -0.25f);
         var brush = brushObject.AddComponent<PaintBrush>();
         brush.fRadius = 0.2f;
         brush.m_color = Color.White;
@@ -28,6 +28,11 @@ public sealed class PaintedSurfaceTests
         Assert.Same(view.Mesh, floor.GetComponent<MeshRenderer>()!.Mesh);
         var shape = view.Mesh.Version;
         var before = view.Mesh.ColorVersion;
+        // A brush that has not moved since it came up leaves no mark.
+        test.Frames(3);
+        Assert.Equal(surface.StartTexture.GetPixel(1, 1), surface.Texture.GetPixel(1, 1));
+        Assert.Equal(before, view.Mesh.ColorVersion);
+        brushObject.Transform.Position = new Vector3(1.25f, 3, 0.25f);
         test.Frames(3);
 
         // (1.25, 0.25) lies in texel (6, 2) of an 8 by 4 texture spread over 4 by 2 units.

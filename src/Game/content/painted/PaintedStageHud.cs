@@ -16,6 +16,10 @@ internal static class PaintedStageHud
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         canvas.ReferenceResolution = new Vector2(1080, 1920);
+        canvas.SortingOrder = -10;
+        // Bound to a camera of the stage-content depth, as the sniper stages' play screen is, so the result screens
+        // (UI depth) and their dimmer draw over the bar and the countdown.
+        canvasObject.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.CONTENT_UI;
         Bar(canvasObject);
         Countdown(canvasObject);
     }

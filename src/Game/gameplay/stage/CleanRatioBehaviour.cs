@@ -13,9 +13,10 @@ public sealed class CleanRatioBehaviour : FillAmountBehaviour
     /// <summary>The bar, or none.</summary>
     public static CleanRatioBehaviour? Get() => instance.IsAlive() ? instance : null;
 
-    /// <summary>Fills the bar to the ratio and writes its whole percent, never rounded up (0.999 reads 99%).</summary>
+    /// <summary>Fills the bar to the ratio and writes its whole percent, never rounded up (0.999 reads 99%) and never past 100%.</summary>
     public void RatioUpdate(float ratio)
     {
+        ratio = Maths.Clamp01(ratio);
         if (fillImage.IsAlive())
         {
             fillImage.FillAmount = ratio;
