@@ -215,4 +215,24 @@ public sealed class ProgressionTests
             GameBehaviour.stageIndex = -1;
         }
     }
+
+    [Theory]
+    [InlineData(-5, 0, 1, 1, true)]
+    [InlineData(int.MinValue, 0, 1, 1, true)]
+    [InlineData(7, 7, 8, 8, false)]
+    [InlineData(int.MaxValue - 1, int.MaxValue - 1, int.MaxValue, int.MaxValue - 1, false)]
+    [InlineData(int.MaxValue, int.MaxValue - 1, int.MaxValue, int.MaxValue - 1, true)]
+    public void A_saved_index_is_read_within_bounds_and_never_wraps_on_a_clear(int saved, int read, int number, int afterClear, bool logged)
+    {
+        using var f = new FlowFixture(savedStageIndex: saved);
+        f.BootToStage();
+        Assert.Equal(read, GameBehaviour.stageIndex);
+        Assert.Equal(number, GameBehaviour.GetCombineLevelNumber(false));
+        Assert.Equal(logged, f.Test.Logged("\"StageIndex\" holds"));
+
+        f.Game.NextStage(true);
+        Assert.Equal(afterClear, GameBehaviour.stageIndex);
+        Assert.Equal(afterClear, Prefs.GetInt("StageIndex"));
+        Assert.True(GameBehaviour.GetCombineLevelNumber(false) > 0);
+    }
 }

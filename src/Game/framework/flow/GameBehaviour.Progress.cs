@@ -47,7 +47,7 @@ public abstract partial class GameBehaviour
     public static int GetCombineLevelIndex(bool wrap) => GetStageIndex(wrap);
 
     /// <summary>The 1-based stage number.</summary>
-    public static int GetStageNumber(bool wrap) => GetStageIndex(wrap) + 1;
+    public static int GetStageNumber(bool wrap) => NumberOf(GetStageIndex(wrap));
 
     /// <summary>Same as <see cref="GetStageNumber"/>.</summary>
     public static int GetLevelNumber(bool wrap) => GetStageNumber(wrap);
@@ -62,7 +62,7 @@ public abstract partial class GameBehaviour
     public static int GetChallengeIndex(bool wrap) => Wrap(challengeIndex, wrap);
 
     /// <summary>The 1-based challenge number.</summary>
-    public static int GetChallengeNumber(bool wrap) => GetChallengeIndex(wrap) + 1;
+    public static int GetChallengeNumber(bool wrap) => NumberOf(GetChallengeIndex(wrap));
 
     /// <summary>The stage scene's offset from the first stage scene, never below 0.</summary>
     public int GetStageSceneIndex(bool wrap) => Math.Max(0, Wrap(stageIndex, wrap));
@@ -97,6 +97,34 @@ public abstract partial class GameBehaviour
 
     /// <summary>The build index of the stage scene for a stage index.</summary>
     protected static int StageBuildIndex(int index) => (int)SceneId.Stage + Math.Max(0, Wrap(index, true));
+
+    /// <summary>The highest index progress reaches: its number, one more, still fits.</summary>
+    public const int MaxIndex = int.MaxValue - 1;
+
+    /// <summary>A saved progress index: one below 0 reads as 0 and one above the top as the top, each with a log line.</summary>
+    public static int ReadIndex(string key)
+    {
+        var saved = Prefs.GetInt(key);
+        var index = Math.Clamp(saved, 0, MaxIndex);
+        if (index != saved)
+        {
+            Log.Warn($"\"{key}\" holds {saved}, outside 0 to {MaxIndex}; read as {index}");
+        }
+        return index;
+    }
+
+    /// <summary>The index after one step on: never past the top, where the same stage is played again (with a log line).</summary>
+    public static int NextIndex(int index, string key)
+    {
+        if (index >= MaxIndex)
+        {
+            Log.Warn($"\"{key}\" is at its top ({MaxIndex}); it stays there");
+            return MaxIndex;
+        }
+        return Math.Max(0, index + 1);
+    }
+
+    private static int NumberOf(int index) => index >= int.MaxValue ? int.MaxValue : index + 1;
 
     private static int Wrap(int index, bool wrap)
     {

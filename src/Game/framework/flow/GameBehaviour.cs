@@ -62,7 +62,7 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
     /// </summary>
     public void NextStage(bool saveOnlyAfterTwo)
     {
-        var next = stageIndex + 1;
+        var next = NextIndex(stageIndex, StageIndexKey);
         if (saveOnlyAfterTwo && next + 1 > 2)
         {
             SaveStageIndex(next);
@@ -93,7 +93,7 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
     {
         if (CanLoad(StageBuildIndex(stageIndex)))
         {
-            challengeIndex++;
+            challengeIndex = NextIndex(challengeIndex, ChallengeIndexKey);
             Prefs.SetInt(ChallengeIndexKey, challengeIndex);
             BeginLoad(StageBuildIndex(stageIndex), challenge: false);
         }

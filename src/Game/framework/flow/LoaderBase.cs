@@ -47,11 +47,11 @@ public abstract class LoaderBase : Behaviour
         {
             if (GameBehaviour.stageIndex < 0)
             {
-                GameBehaviour.stageIndex = Prefs.GetInt(GameBehaviour.StageIndexKey);
+                GameBehaviour.stageIndex = GameBehaviour.ReadIndex(GameBehaviour.StageIndexKey);
             }
             if (GameBehaviour.challengeIndex < 0)
             {
-                GameBehaviour.challengeIndex = Prefs.GetInt(GameBehaviour.ChallengeIndexKey);
+                GameBehaviour.challengeIndex = GameBehaviour.ReadIndex(GameBehaviour.ChallengeIndexKey);
             }
             Prefs.SetInt(EndStageKey, SceneManager.SceneCountInBuild - 3);
             Prefs.SetInt(EndChallengeKey, 1);
