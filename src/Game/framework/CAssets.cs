@@ -28,13 +28,14 @@ public sealed class CAssets : FrameworkBehaviour
     public bool IsLoaded { get; private set; }
 
     /// <summary>Parses a catalogue document and adds its entries; bad values are logged and read as defaults.</summary>
-    public void ParseCatalogue(string? text)
+    public void ParseCatalogue(string? text, string? source = null)
     {
+        source ??= fileName;
         if (string.IsNullOrEmpty(text))
         {
             return;
         }
-        var doc = XmlRead.ParseXml(text);
+        var doc = XmlRead.ParseXml(text, source);
         var nodes = doc?.SelectNodes("Assets/asset");
         if (nodes is null)
         {
@@ -52,29 +53,29 @@ public sealed class CAssets : FrameworkBehaviour
                 unlock = XmlRead.ChildInt(node, "unlock"),
                 price = XmlRead.ChildInt(node, "price"),
             };
-            Check(entry, type, category);
+            Check(entry, type, category, source);
             ListOf(entry.kind)?.Add(entry);
             all.Add(entry);
         }
     }
 
-    private void Check(AssetEntry entry, string? type, string? category)
+    private void Check(AssetEntry entry, string? type, string? category, string source)
     {
         if (string.IsNullOrEmpty(entry.id))
         {
-            Log.Warn($"Weapon catalogue: asset {all.Count} has no \"id\" element and cannot be found");
+            Log.Warn($"Weapon catalogue {source}: asset {all.Count} has no \"id\" element and cannot be found");
         }
         else if (Find(entry.id) is not null)
         {
-            Log.Warn($"Weapon catalogue: id \"{entry.id}\" is listed twice; the first one is used");
+            Log.Warn($"Weapon catalogue {source}: id \"{entry.id}\" is listed twice; the first one is used");
         }
         if (entry.kind == AssetKind.NOTHING)
         {
-            Log.Warn($"Weapon catalogue: asset \"{entry.id}\" has no known type (\"{type}\")");
+            Log.Warn($"Weapon catalogue {source}: asset \"{entry.id}\" has no known type (\"{type}\")");
         }
         if (entry.category == WeaponCategory.NOTHING && !string.IsNullOrEmpty(category))
         {
-            Log.Warn($"Weapon catalogue: asset \"{entry.id}\" has an unknown category \"{category}\"");
+            Log.Warn($"Weapon catalogue {source}: asset \"{entry.id}\" has an unknown category \"{category}\"");
         }
     }
 
@@ -279,11 +280,11 @@ public sealed class CAssets : FrameworkBehaviour
         yield return op;
         if (op.Succeeded)
         {
-            ParseCatalogue(op.Text);
+            ParseCatalogue(op.Text, op.Path);
         }
         else
         {
-            Log.Error($"Weapon catalogue not read: {op.Error}");
+            Log.Error($"Weapon catalogue {op.Path} not read: {op.Error}");
         }
         IsLoaded = true;
     }

@@ -18,26 +18,26 @@ public static class XmlRead
         XmlResolver = null,
     };
 
-    /// <summary>A document parsed from the text; none for a missing text or one that is not well-formed (logged).</summary>
-    public static XmlDocument? ParseXml(string? text)
+    /// <summary>A document parsed from the text; none for a missing text or one that is not well-formed (logged with the source's name).</summary>
+    public static XmlDocument? ParseXml(string? text, string? source = null)
     {
         if (text is null)
         {
             return null;
         }
         using var reader = XmlReader.Create(new StringReader(text), Settings);
-        return Load(reader);
+        return Load(reader, source);
     }
 
-    /// <summary>A document read from the bytes; none for missing bytes or a document that is not well-formed (logged).</summary>
-    public static XmlDocument? ParseXml(byte[]? bytes)
+    /// <summary>A document read from the bytes; none for missing bytes or a document that is not well-formed (logged with the source's name).</summary>
+    public static XmlDocument? ParseXml(byte[]? bytes, string? source = null)
     {
         if (bytes is null)
         {
             return null;
         }
         using var reader = XmlReader.Create(new MemoryStream(bytes), Settings);
-        return Load(reader);
+        return Load(reader, source);
     }
 
     /// <summary>The inner text of the first node the name selects under the node; none when nothing is selected.</summary>
@@ -132,7 +132,7 @@ public static class XmlRead
         }
     }
 
-    private static XmlDocument? Load(XmlReader reader)
+    private static XmlDocument? Load(XmlReader reader, string? source)
     {
         var doc = new XmlDocument { XmlResolver = null };
         try
@@ -142,7 +142,7 @@ public static class XmlRead
         }
         catch (XmlException e)
         {
-            Log.Warn($"XML document refused: {e.Message}");
+            Log.Warn($"XML document {source ?? "(no file)"} refused: {e.Message}");
             return null;
         }
     }

@@ -106,15 +106,17 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Theory]
-    [InlineData("missing.xml", null, "Weapon catalogue not read")]
-    [InlineData("broken.xml", "<Assets><asset type=\"rifle\"><id>r1</id></Assets>", "XML document refused")]
-    [InlineData("dtd.xml", "<!DOCTYPE Assets [<!ENTITY x SYSTEM \"file:///etc/hostname\">]><Assets><asset type=\"rifle\"><id>&x;</id></asset></Assets>", "XML document refused")]
+    [InlineData("missing.xml", null, "not read")]
+    [InlineData("broken.xml", "<Assets><asset type=\"rifle\"><id>r1</id></Assets>", "refused")]
+    [InlineData("truncated.xml", "<Assets><asset type=\"rifle\"><id>r1</id></asset><ass", "refused")]
+    [InlineData("dtd.xml", "<!DOCTYPE Assets [<!ENTITY x SYSTEM \"file:///etc/hostname\">]><Assets><asset type=\"rifle\"><id>&x;</id></asset></Assets>", "refused")]
     public void A_missing_or_refused_document_gives_a_log_line_and_an_empty_catalogue(string name, string? text, string line)
     {
         using var test = new GameTestApp();
         var path = text is null ? Path.Combine(folder, name) : Write(name, text);
         var assets = Catalogue(test, path);
-        Assert.True(test.Logged(line));
+        // The refusal names the file it is about.
+        Assert.Contains(test.LogLines, l => l.Contains(line) && l.Contains(name));
         Assert.Equal(0, assets.Count(AssetKind.NOTHING));
         Assert.Null(assets.GetCurrentRifle());
         Assert.False(Prefs.HasKey("rifle"));
