@@ -36,6 +36,23 @@ public sealed class PaintedRunTests : IDisposable
         Assert.Equal(PaintedStage.FullScore, patio.GetProperty("score").GetInt32());
     }
 
+    [Fact]
+    public void A_weekly_popup_due_in_front_of_the_patio_is_claimed_first_and_the_patio_still_pays()
+    {
+        var prefs = File("prefs.json");
+        var now = DateTime.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture);
+        System.IO.File.WriteAllText(prefs, $"{{\"StageIndex\":5,\"OfflineTime\":\"{now}\",\"Weekly.Reward\":\"{now}\"}}");
+        var run = WindowRun.Game(new[] { "--headless", "--autoplay", "1", "--prefs", prefs, "--trace", File("trace.jsonl") }, needsDisplay: false);
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        Assert.Contains(WindowRun.Events(File("trace.jsonl"), "screen-opened"), e => e.GetProperty("name").GetString() == WeeklyReward.ResourceName);
+        var payouts = WindowRun.Events(File("trace.jsonl"), "payout").Select(e => e.GetProperty("amount").GetInt32()).ToList();
+        Assert.Equal(new[] { WeeklyLayout.Gold[0] }, payouts.Take(1));
+        Assert.True(payouts.Count == 2 && payouts[1] > 0, string.Join(",", payouts));
+        using var saved = JsonDocument.Parse(System.IO.File.ReadAllText(prefs));
+        Assert.Equal(payouts.Sum(), saved.RootElement.GetProperty(GoldBank.Key).GetInt32());
+    }
+
     [WindowFact]
     public void Half_way_through_the_floor_is_clean_below_and_muddy_above_and_the_bar_shows_it()
     {

@@ -85,6 +85,12 @@ public sealed class AutoPlayer
             }
             ReadyStage(last, out var stage);
             last = stage;
+            // A reward popup in front of any kind of stage is claimed before anything else is tapped, or the tap
+            // meant for the stage would land on the popup's button.
+            foreach (var step in AutoScreens.CollectRewards(finger))
+            {
+                yield return step;
+            }
             foreach (var step in AutoPaint.Handles(stage) ? AutoPaint.Play(finger, stage!) : PlayStage(stage!))
             {
                 yield return step;
@@ -114,10 +120,6 @@ public sealed class AutoPlayer
 
     private IEnumerable<object?> PlayStage(StageBehaviour stage)
     {
-        foreach (var step in AutoScreens.CollectRewards(finger))
-        {
-            yield return step;
-        }
         var tries = 0;
         while (!stage.IsPlay() && !stage.IsEnded)
         {
