@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 
 namespace Sniper.Bench;
 
-/// <summary>Runs the benchmarks chosen on the command line; <c>renderer</c> runs the window renderer comparison instead.</summary>
+/// <summary>Runs the benchmarks chosen on the command line; <c>renderer</c> runs the window renderer comparison instead, <c>frames</c> a quick look at one stage state.</summary>
 public static class Program
 {
     /// <summary>Entry point.</summary>
@@ -11,6 +11,10 @@ public static class Program
         if (args.Length > 0 && args[0] == "renderer")
         {
             return RendererBench.Run(args);
+        }
+        if (args.Length > 0 && args[0] == "frames")
+        {
+            return FrameProbe.Run(args);
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -6,7 +6,8 @@ namespace Sniper;
 /// <summary>
 /// Shows the working texture of a <see cref="PaintableTexture"/> on the same object as a grid of vertex colours,
 /// one vertex a texel, laid over a pattern of square tiles with darker joints so both the dirt and the cleaned
-/// floor read as a tiled surface. The colours follow the texture whenever it changes.
+/// floor read as a tiled surface. The colours follow the texture whenever it changes; after a stroke only the
+/// texels under it are recoloured, and only their span of the colour buffer is marked for upload.
 /// </summary>
 public sealed class PaintedSurfaceMesh : Behaviour
 {
@@ -23,12 +24,12 @@ public sealed class PaintedSurfaceMesh : Behaviour
     private Mesh? mesh;
     private Color[] colors = Array.Empty<Color>();
     private float[] shade = Array.Empty<float>();
-    private int shownVersion = int.MinValue;
+    private readonly TexelChanges changes = new();
 
     /// <summary>The grid mesh, once built.</summary>
     public Mesh? Mesh => mesh;
 
-    /// <summary>Brings the grid up to date with the texture now, whatever the schedule.</summary>
+    /// <summary>Brings the grid up to date with the texture now, whatever the schedule: the texels strokes changed, or all of them after any other change.</summary>
     public void Refresh()
     {
         if (!surface.IsAlive() || mesh is null)
@@ -41,14 +42,23 @@ public sealed class PaintedSurfaceMesh : Behaviour
         {
             return;
         }
-        for (var i = 0; i < colors.Length; i++)
+        var region = changes.Take(texture);
+        if (region.IsEmpty)
         {
-            var p = i * 4;
-            var s = shade[i] / 255f;
-            colors[i] = new Color(pixels[p] * s, pixels[p + 1] * s, pixels[p + 2] * s);
+            return;
         }
-        mesh.MarkColorsChanged();
-        shownVersion = texture.Version;
+        var width = texture.Width;
+        for (var y = region.Y; y < region.YEnd; y++)
+        {
+            for (var i = y * width + region.X; i < y * width + region.XEnd; i++)
+            {
+                var p = i * 4;
+                var s = shade[i] / 255f;
+                colors[i] = new Color(pixels[p] * s, pixels[p + 1] * s, pixels[p + 2] * s);
+            }
+        }
+        var first = region.Y * width + region.X;
+        mesh.MarkColorsChanged(first, (region.YEnd - 1) * width + region.XEnd - first);
     }
 
     /// <inheritdoc />
@@ -61,6 +71,7 @@ public sealed class PaintedSurfaceMesh : Behaviour
             Log.Warn($"{GameObject.Name}: a painted surface mesh needs a paintable texture on its object");
             return;
         }
+        surface.Painted += OnPainted;
         Build(surface);
         var renderer = GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
@@ -72,11 +83,23 @@ public sealed class PaintedSurfaceMesh : Behaviour
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (surface.IsAlive() && surface.Texture.Version != shownVersion)
+        if (surface.IsAlive() && changes.IsPending(surface.Texture))
         {
             Refresh();
         }
     }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (surface is not null)
+        {
+            surface.Painted -= OnPainted;
+        }
+    }
+
+    private void OnPainted(PaintableTexture source, PixelRect changed) => changes.Stroke(source.Texture, changed);
 
     private void Build(PaintableTexture source)
     {

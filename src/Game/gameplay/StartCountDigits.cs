@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Sniper.Engine;
 
@@ -80,7 +79,7 @@ public sealed class StartCountDigits : RectTransformBehaviour
         }
         if (digit != shown && m_text.IsAlive())
         {
-            m_text.Text = digit.ToString(CultureInfo.InvariantCulture);
+            m_text.Text = NumberTexts.Of(digit);
         }
         shown = digit;
         var t = (seconds - index * step) / step;

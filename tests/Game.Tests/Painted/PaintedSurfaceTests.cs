@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Sniper.Engine;
 
@@ -61,5 +62,55 @@ public sealed class PaintedSurfaceTests
         fence.vMax = new Vector2(3, 2);
         test.Frames(2);
         Assert.Equal(new Vector3(ex, 0.5f, ez), go.Transform.Position);
+    }
+
+    // Each step is "u v radius colour" (colour 0 clean, 1 the start colour) or "set x y" (a pixel written outside a stroke).
+    [Theory]
+    [InlineData("0.3 0.3 0.2 0|0.4 0.35 0.2 0")]
+    [InlineData("0.5 0.5 0.3 0|0.5 0.5 0.15 1|0.9 0.1 0.1 0")]
+    [InlineData("0.2 0.8 0.1 0|set 12 3|0.7 0.7 0.1 0")]
+    public void After_any_strokes_the_grid_and_the_counter_agree_with_a_full_look_at_the_texture(string steps)
+    {
+        using var test = new GameTestApp(dt: 0.02);
+        var floor = new GameObject("Floor");
+        floor.SetActive(false);
+        var surface = floor.AddComponent<PaintableTexture>();
+        var dirt = new Color(0.4f, 0.3f, 0.2f);
+        surface.m_startTexture = new Texture(16, 16, dirt);
+        var view = floor.AddComponent<PaintedSurfaceMesh>();
+        view.fTileSize = 0;
+        var counter = floor.AddComponent<TextureChangeCounter>();
+        counter.fUpdateInterval = 0;
+        floor.SetActive(true);
+        counter.Watch(surface);
+        counter.SetReference(surface.StartTexture);
+        foreach (var step in steps.Split('|'))
+        {
+            var f = step.Split(' ');
+            if (f[0] == "set")
+            {
+                surface.Texture.SetPixel(int.Parse(f[1], CultureInfo.InvariantCulture), int.Parse(f[2], CultureInfo.InvariantCulture), Color.Black);
+                surface.Texture.Apply();
+            }
+            else
+            {
+                var uv = new Vector2(float.Parse(f[0], CultureInfo.InvariantCulture), float.Parse(f[1], CultureInfo.InvariantCulture));
+                Assert.True(surface.PaintUv(uv, float.Parse(f[2], CultureInfo.InvariantCulture), f[3] == "0" ? Color.White : dirt) > 0);
+            }
+            test.Frames(1);
+        }
+
+        var texture = surface.Texture;
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+            {
+                var shown = view.Mesh!.Colors![y * texture.Width + x];
+                var pixel = texture.GetPixel(x, y);
+                Assert.True(MathF.Abs(shown.R - pixel.R) < 1e-4f && MathF.Abs(shown.B - pixel.B) < 1e-4f, $"texel ({x}, {y}) shows {shown}, is {pixel}");
+            }
+        }
+        var scheduled = counter.Ratio;
+        Assert.Equal(counter.Count(), scheduled);
     }
 }

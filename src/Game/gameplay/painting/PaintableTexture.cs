@@ -18,8 +18,8 @@ public sealed class PaintableTexture : TransformBehaviour
     /// <summary>Width (x) and depth (z) of the surface in the object's units.</summary>
     public Vector2 SurfaceSize = new(10, 10);
 
-    /// <summary>Raised after each stroke that changed at least one pixel.</summary>
-    public event Action<PaintableTexture>? Painted;
+    /// <summary>Raised after each stroke that changed at least one pixel, with the texels it may have changed.</summary>
+    public event Action<PaintableTexture, PixelRect>? Painted;
 
     /// <summary>The working copy that brushes paint into.</summary>
     public Texture Texture
@@ -100,6 +100,7 @@ public sealed class PaintableTexture : TransformBehaviour
         var y0 = Math.Max(0, (int)MathF.Floor(cy - ry));
         var y1 = Math.Min(tex.Height - 1, (int)MathF.Ceiling(cy + ry));
         var changed = 0;
+        int cx0 = int.MaxValue, cy0 = int.MaxValue, cx1 = -1, cy1 = -1;
         for (var y = y0; y <= y1; y++)
         {
             var dy = (y + 0.5f - cy) / ry;
@@ -120,12 +121,16 @@ public sealed class PaintableTexture : TransformBehaviour
                 pixels[i + 2] = b;
                 pixels[i + 3] = a;
                 changed++;
+                cx0 = Math.Min(cx0, x);
+                cx1 = Math.Max(cx1, x);
+                cy0 = Math.Min(cy0, y);
+                cy1 = y;
             }
         }
         if (changed > 0)
         {
             tex.Apply();
-            Painted?.Invoke(this);
+            Painted?.Invoke(this, PixelRect.FromCorners(cx0, cy0, cx1, cy1));
         }
         return changed;
     }

@@ -4,14 +4,20 @@ namespace Sniper;
 
 /// <summary>
 /// Reports, on its own schedule, the share of a painted texture's pixels that differ from a reference texture.
-/// A pixel counts as changed when any channel differs by more than <see cref="fTolerance"/> (0 to 1).
+/// A pixel counts as changed when any channel differs by more than <see cref="fTolerance"/> (0 to 1). Counts on
+/// the schedule look again only at the texels strokes changed since the last count.
 /// </summary>
 public sealed class TextureChangeCounter : Behaviour
 {
     private PaintableTexture? paintable;
     private Texture? reference;
+    private readonly TexelChanges changes = new();
     private float untilCount;
     private bool dirty = true;
+    private bool[] differs = Array.Empty<bool>();
+    private int changedCount;
+    private int countedLimit = -1;
+    private int countedReferenceVersion;
 
     /// <summary>How far a channel may differ and still count as unchanged, 0 to 1.</summary>
     public float fTolerance = 0.1f;
@@ -46,30 +52,52 @@ public sealed class TextureChangeCounter : Behaviour
         Count();
     }
 
-    /// <summary>Counts at once, whatever the schedule; 0 without a watched texture or reference.</summary>
-    public float Count()
+    /// <summary>Counts every pixel at once, whatever the schedule; 0 without a watched texture or reference.</summary>
+    public float Count() => Count(everything: true);
+
+    private float Count(bool everything)
     {
         dirty = false;
         untilCount = fUpdateInterval;
         var watched = paintable.IsAlive() ? paintable.Texture : null;
         var a = watched?.Pixels;
         var b = reference?.Pixels;
-        if (a is null || b is null || a.Length != b.Length || a.Length == 0)
+        if (watched is null || a is null || b is null || a.Length != b.Length || a.Length == 0)
         {
             Ratio = 0;
+            countedLimit = -1;
             return Ratio;
         }
         var limit = (int)(Maths.Clamp01(fTolerance) * 255f);
-        var changed = 0;
-        for (var i = 0; i < a.Length; i += 4)
+        var region = changes.Take(watched);
+        var texels = a.Length / 4;
+        if (everything || limit != countedLimit || differs.Length != texels || reference!.Version != countedReferenceVersion)
         {
-            if (Math.Abs(a[i] - b[i]) > limit || Math.Abs(a[i + 1] - b[i + 1]) > limit
-                || Math.Abs(a[i + 2] - b[i + 2]) > limit || Math.Abs(a[i + 3] - b[i + 3]) > limit)
+            if (differs.Length != texels)
             {
-                changed++;
+                differs = new bool[texels];
+            }
+            countedLimit = limit;
+            countedReferenceVersion = reference!.Version;
+            changedCount = 0;
+            region = new PixelRect(0, 0, watched.Width, watched.Height);
+            Array.Clear(differs);
+        }
+        for (var y = region.Y; y < region.YEnd; y++)
+        {
+            for (var t = y * watched.Width + region.X; t < y * watched.Width + region.XEnd; t++)
+            {
+                var i = t * 4;
+                var now = Math.Abs(a[i] - b[i]) > limit || Math.Abs(a[i + 1] - b[i + 1]) > limit
+                    || Math.Abs(a[i + 2] - b[i + 2]) > limit || Math.Abs(a[i + 3] - b[i + 3]) > limit;
+                if (now != differs[t])
+                {
+                    differs[t] = now;
+                    changedCount += now ? 1 : -1;
+                }
             }
         }
-        Ratio = (float)changed / (a.Length / 4);
+        Ratio = (float)changedCount / texels;
         return Ratio;
     }
 
@@ -80,7 +108,7 @@ public sealed class TextureChangeCounter : Behaviour
         untilCount -= Time.Delta;
         if (dirty && untilCount <= 0)
         {
-            Count();
+            Count(everything: false);
         }
     }
 
@@ -91,5 +119,9 @@ public sealed class TextureChangeCounter : Behaviour
         Watch(null);
     }
 
-    private void OnPainted(PaintableTexture _) => dirty = true;
+    private void OnPainted(PaintableTexture source, PixelRect changed)
+    {
+        dirty = true;
+        changes.Stroke(source.Texture, changed);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sniper.Engine;
 
 namespace Sniper;
@@ -9,6 +8,8 @@ public sealed class CleanRatioBehaviour : FillAmountBehaviour
     private static CleanRatioBehaviour? instance;
 
     private Label? m_text;
+    private int shownPercent;
+    private string? shownText;
 
     /// <summary>The bar, or none.</summary>
     public static CleanRatioBehaviour? Get() => instance.IsAlive() ? instance : null;
@@ -21,10 +22,13 @@ public sealed class CleanRatioBehaviour : FillAmountBehaviour
         {
             fillImage.FillAmount = ratio;
         }
-        if (m_text.IsAlive())
+        var percent = (int)(ratio * 100f);
+        // The bar is pushed every physics step of a drag; the text is only made again when its number changes.
+        if (m_text.IsAlive() && (percent != shownPercent || !ReferenceEquals(m_text.Text, shownText)))
         {
-            var percent = (int)(ratio * 100f);
-            m_text.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+            shownText = NumberTexts.Percent(percent);
+            shownPercent = percent;
+            m_text.Text = shownText;
         }
     }
 
