@@ -160,4 +160,33 @@ public sealed class CommandLineTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [EndToEnd.WindowFact]
+    public void A_missing_native_window_library_is_one_line_naming_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("sniper-nolib-").FullName;
+        try
+        {
+            var from = Path.GetDirectoryName(EndToEnd.WindowRun.GameDll)!;
+            foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                if (!Path.GetFileName(file).StartsWith("libraylib", StringComparison.Ordinal))
+                {
+                    var to = Path.Combine(dir, Path.GetRelativePath(from, file));
+                    Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                    File.Copy(file, to);
+                }
+            }
+            var run = EndToEnd.WindowRun.GameAt(Path.Combine(dir, Path.GetFileName(EndToEnd.WindowRun.GameDll)),
+                new[] { "--frames", "3", "--prefs", Path.Combine(dir, "p.json") });
+            Assert.Equal(ExitStatus.NoDisplay, run.ExitCode);
+            var line = Assert.Single(run.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("sniper:", StringComparison.Ordinal));
+            Assert.Contains(NativeLibraryProblem.Library, line);
+            Assert.DoesNotContain("   at ", run.StdErr);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

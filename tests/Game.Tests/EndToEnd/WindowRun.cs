@@ -19,6 +19,9 @@ public static class WindowRun
     public static Result Game(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool needsDisplay = true) =>
         Command("dotnet", new[] { GameDll }.Concat(args), environment, needsDisplay);
 
+    /// <summary>Runs a copy of the game elsewhere (a build with a part taken out) in a display.</summary>
+    public static Result GameAt(string dll, IEnumerable<string> args) => Command("dotnet", new[] { dll }.Concat(args), null, true);
+
     /// <summary>Runs a bash script in a display (for driving the real pointer with xdotool).</summary>
     public static Result Bash(string script) => Command("bash", new[] { "-c", script }, null, true);
 

@@ -9,18 +9,16 @@ public static class NativeLibraryProblem
     /// <summary>True for the loader's own failures, also when they come wrapped in a type initializer's.</summary>
     public static bool Is(Exception e) => Inner(e) is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException;
 
-    /// <summary>One line: the library, what went wrong, and the loader's first sentence.</summary>
+    /// <summary>One line: the library and what went wrong with it; the loader's own text is long and names no fix.</summary>
     public static string Describe(Exception e)
     {
-        var inner = Inner(e);
-        var what = inner switch
+        var what = Inner(e) switch
         {
-            DllNotFoundException => "is missing or one of its dependencies is",
             BadImageFormatException => "is broken or built for another machine",
-            _ => "is too old: a function the game calls is missing",
+            EntryPointNotFoundException => "is too old: a function the game calls is missing from it",
+            _ => "could not be loaded: it is missing or broken, or a library it needs is missing",
         };
-        var first = inner.Message.Split('\n', 2)[0].Trim();
-        return $"the native window library {Library} {what} ({first}); use --headless, or reinstall the game";
+        return $"the native window library {Library} {what}; use --headless, or reinstall the game";
     }
 
     private static Exception Inner(Exception e)
