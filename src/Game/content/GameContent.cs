@@ -1,4 +1,5 @@
 using Sniper.Engine;
+using Velmora.Standard;
 
 namespace Sniper;
 
@@ -12,6 +13,12 @@ public static class GameContent
     /// <summary>Registers templates, materials, clips and data before the first scene loads.</summary>
     public static void Register(ResourceRegistry resources, LaunchOptions options)
     {
+        var studio = StudioSettings.Load(PlatformUtil.ReadOnlyDataPath("studio.json"));
+        if (options.StudioData is { } url)
+        {
+            StudioSettings.Current = studio with { StudioData = url };
+            Log.Info($"Studio settings: studio data from the command line: {url}");
+        }
         FlowTemplates.Register(resources);
         WeaponTemplates.Register(resources);
         SoundClips.Register(resources);

@@ -154,8 +154,20 @@ public sealed class DeviceManager : Behaviour
     public static float ScaleCanvasLengthReferenceToDevice(float length) =>
         CommonUI.RectSize.Y / (CommonUI.CanvasScaler?.ReferenceResolution.Y ?? 1) * length;
 
-    /// <summary>The API level in a system description such as "Android OS 11 / API-30": the two characters after its first "-".</summary>
-    public static bool GetAndroidVersionNum(out int version) => ParseVersion(StudioPlatform.Device.OperatingSystem, out version);
+    /// <summary>
+    /// The API level in a system description such as "Android OS 11 / API-30": the two characters after its first "-".
+    /// A system that does not call itself Android has no API level (a desktop kernel's "5.15.0-91" is no version).
+    /// </summary>
+    public static bool GetAndroidVersionNum(out int version)
+    {
+        var description = StudioPlatform.Device.OperatingSystem;
+        if (!description.StartsWith("Android", StringComparison.OrdinalIgnoreCase))
+        {
+            version = 0;
+            return false;
+        }
+        return ParseVersion(description, out version);
+    }
 
     /// <summary>The two characters after the first "-" of a description (its first two without one), as a number.</summary>
     public static bool ParseVersion(string description, out int version)

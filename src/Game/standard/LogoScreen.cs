@@ -13,6 +13,7 @@ public sealed class LogoScreen : Behaviour
     public static LogoScreen? Instance => current;
 
     private static LogoScreen? current;
+    private bool ended;
 
     /// <summary>True while the logo's object is active in the hierarchy.</summary>
     public static bool Active => Instance.IsAlive() && Instance.GameObject.ActiveInHierarchy;
@@ -50,6 +51,38 @@ public sealed class LogoScreen : Behaviour
         }
     }
 
+    /// <summary>Ends the logo now, as its wait would: switches it off, then runs <see cref="DeactivateAction"/> once.</summary>
+    public void End()
+    {
+        if (ended)
+        {
+            return;
+        }
+        ended = true;
+        GameObject.SetActive(false);
+        DeactivateAction?.Invoke();
+    }
+
+    /// <summary>Notes that the logo came up.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (ReferenceEquals(current, this))
+        {
+            Trace.Emit("screen-opened", ("name", "Logo"));
+        }
+    }
+
+    /// <summary>Notes that the logo went away.</summary>
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        if (ReferenceEquals(current, this))
+        {
+            Trace.Emit("screen-closed", ("name", "Logo"));
+        }
+    }
+
     private IEnumerator Wait()
     {
         // Read showTime each frame: the game's loader lengthens it after the wait has begun.
@@ -58,7 +91,6 @@ public sealed class LogoScreen : Behaviour
         {
             yield return null;
         }
-        GameObject.SetActive(false);
-        DeactivateAction?.Invoke();
+        End();
     }
 }

@@ -1,5 +1,6 @@
 using Sniper.Engine;
 using Sniper.Tests.Screens;
+using Sniper.Tests.Standard;
 using Velmora.Standard;
 
 namespace Sniper.Tests.Rewards;
@@ -79,27 +80,23 @@ public sealed class SettingsTests
         Assert.Single(GameObject.FindAll<ViewConfig>());
     }
 
-    [Fact]
-    public void The_privacy_button_hands_only_web_addresses_to_the_browser()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_privacy_button_opens_the_one_privacy_page_only_when_online(bool online, int opened)
     {
-        var opened = new List<Uri>();
-        var saved = WebPage.Launcher;
-        WebPage.Launcher = uri =>
-        {
-            opened.Add(uri);
-            return true;
-        };
+        var urls = new RecordingUrls();
+        StudioPlatform.Urls = urls;
+        StudioPlatform.Device = new FakeDevice { IsInternetReachable = online };
         try
         {
             using var f = new RewardFixture();
             Open(f).GetComponentInChildren<ButtonSetting>()!.OnClick();
-            Assert.False(WebPage.Open("file:///etc/passwd"));
-            Assert.False(WebPage.Open("javascript:alert(1)"));
-            Assert.Equal(new[] { new Uri(ButtonSetting.PrivacyAddress) }, opened);
+            Assert.Equal(Enumerable.Repeat(StudioSettings.Current.PrivacyPage, opened), urls.Opened);
         }
         finally
         {
-            WebPage.Launcher = saved;
+            StudioPlatform.Reset();
         }
     }
 

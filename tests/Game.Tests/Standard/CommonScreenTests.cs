@@ -163,7 +163,7 @@ public sealed class CommonScreenTests
 
         kit.Rate.yesButton!.Click();
         var mail = Assert.Single(test.Opened);
-        Assert.StartsWith("mailto:support@studio.test?subject=Sniper Issue&body=Device%20Model%20%3A%20Phone%20X%0A%0ADevice%20OS", mail);
+        Assert.StartsWith("mailto:support@studio.test?subject=Sniper%20Issue&body=Device%20Model%20%3A%20Phone%20X%0A%0ADevice%20OS", mail);
         Assert.False(kit.Rate.GameObject.ActiveSelf);
 
         CommonUI.ShowRateAppScreen(null);

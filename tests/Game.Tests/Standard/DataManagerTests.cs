@@ -16,7 +16,7 @@ public sealed class DataManagerTests
     }
 
     /// <summary>A PNG of RGBA rows, top row first, unfiltered (CRCs are left 0: the reader does not check them).</summary>
-    internal static byte[] Png(int width, int height, Func<int, int, byte[]> pixel)
+    internal static byte[] Png(int width, int height, Func<int, int, byte[]> pixel, byte colorType = 6, byte depth = 8)
     {
         var raw = new MemoryStream();
         for (var y = 0; y < height; y++)
@@ -37,8 +37,8 @@ public sealed class DataManagerTests
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
+        header[8] = depth;
+        header[9] = colorType;
         Chunk(file, "IHDR", header);
         Chunk(file, "IDAT", packed.ToArray());
         Chunk(file, "IEND", Array.Empty<byte>());
@@ -132,7 +132,7 @@ public sealed class DataManagerTests
         Assert.Equal("from web", result.ToString());
         Assert.Equal("from web", File.ReadAllText(path));
 
-        File.WriteAllText(path, "local");
+        DataManager.WriteFile(path, Encoding.UTF8.GetBytes("local"));
         DataManager.LoadCachedWebText(result, path, "https://studio.test/list.txt");
         Assert.Equal("local", result.ToString());
         Assert.Single(test.Web.Requests);
@@ -142,6 +142,30 @@ public sealed class DataManagerTests
         test.Frames(3);
         Assert.Equal(0, failed.Length);
         Assert.False(File.Exists(DataManager.CachePath("other.txt")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("from w")]
+    [InlineData("from wEb")]
+    public void An_empty_cut_short_or_changed_local_copy_is_never_trusted_and_is_fetched_again(string damaged)
+    {
+        using var test = new StudioTest();
+        new GameObject("Data").AddComponent<DataManager>();
+        var path = DataManager.CachePath("list.txt")!;
+        test.Web.Pages["https://studio.test/list.txt"] = Encoding.UTF8.GetBytes("from web");
+        DataManager.WriteFile(path, Encoding.UTF8.GetBytes("from web"));
+        File.WriteAllText(path, damaged);
+        var result = new StringBuilder();
+
+        DataManager.LoadCachedWebText(result, path, "https://studio.test/list.txt");
+        test.Frames(3);
+
+        Assert.Equal("from web", result.ToString());
+        Assert.Single(test.Web.Requests);
+        Assert.Equal("from web", DataManager.ReadCachedText(path));
+        Assert.True(test.Test.Logged("empty, cut short or unchecked"));
+        Assert.Empty(Directory.GetFiles(test.Cache, "*.tmp"));
     }
 
     [Theory]
@@ -174,11 +198,12 @@ public sealed class DataManagerTests
     }
 
     [Theory]
-    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1 }, true)]
-    [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, 0x4A, 0x46, 0x49, 0x46 }, true)]
+    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1 }, false)]
+    [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, 0x4A, 0x46, 0x49, 0x46 }, false)]
+    [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, 0x4A, 0x46, 0x49, 0x46, 0xFF, 0xD9 }, false)]
     [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, false)]
     [InlineData(new byte[] { 1, 2, 3 }, false)]
-    public void Picture_signatures(byte[] data, bool accepted) => Assert.Equal(accepted, DataManager.CheckPngFile(data));
+    public void A_bare_or_cut_short_picture_header_is_refused_at_once(byte[] data, bool accepted) => Assert.Equal(accepted, DataManager.CheckPngFile(data));
 
     [Fact]
     public void A_cached_picture_that_is_no_picture_is_fetched_again_and_shown()
@@ -202,6 +227,40 @@ public sealed class DataManagerTests
         Assert.Equal(new Color(1, 0, 0, 1), texture.GetPixel(0, 1));
         Assert.Equal(0, texture.GetPixel(1, 0).R);
         Assert.Equal(1, texture.GetPixel(1, 0).B);
+    }
+
+    [Theory]
+    [InlineData((byte)0, (byte)8, new byte[] { 128 }, 128, 128, 128, 255)]
+    [InlineData((byte)4, (byte)8, new byte[] { 200, 100 }, 200, 200, 200, 100)]
+    [InlineData((byte)2, (byte)8, new byte[] { 10, 20, 30 }, 10, 20, 30, 255)]
+    [InlineData((byte)2, (byte)16, new byte[] { 255, 0, 0, 0, 128, 0 }, 255, 0, 128, 255)]
+    [InlineData((byte)6, (byte)16, new byte[] { 0, 0, 255, 255, 0, 0, 0, 0 }, 0, 255, 0, 0)]
+    public void Pictures_of_every_png_colour_kind_and_depth_decode(byte colorType, byte depth, byte[] pixel, int r, int g, int b, int a)
+    {
+        var texture = new StbImageDecoder().Decode(Png(2, 1, (_, _) => pixel, colorType, depth), "p")!;
+        var got = texture.GetPixel(1, 0);
+        Assert.Equal((r, g, b, a), ((int)Math.Round(got.R * 255), (int)Math.Round(got.G * 255), (int)Math.Round(got.B * 255), (int)Math.Round(got.A * 255)));
+    }
+
+    [Fact]
+    public void A_download_that_is_no_picture_is_refused_once_and_not_fetched_again()
+    {
+        using var test = new StudioTest(dt: 0.5);
+        new GameObject("Data").AddComponent<DataManager>();
+        const string url = "https://studio.test/poster.png";
+        test.Web.Pages[url] = Encoding.UTF8.GetBytes("<html>not found</html>");
+        var path = DataManager.CachePath("poster.png")!;
+        var shown = 0;
+
+        DataManager.LoadCachedWebImage(path, url, null, () => shown++);
+        test.Frames(30);
+        DataManager.LoadCachedWebImage(path, url, null, () => shown++);
+        test.Frames(30);
+
+        Assert.Single(test.Web.Requests);
+        Assert.Equal(0, shown);
+        Assert.False(File.Exists(path));
+        Assert.True(test.Test.Logged("not fetched again"));
     }
 
     [Fact]

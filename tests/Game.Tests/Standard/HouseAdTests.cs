@@ -136,8 +136,7 @@ public sealed class HouseAdTests
     public void An_unchanged_version_reuses_the_cached_list_without_fetching_it()
     {
         using var test = new StudioTest();
-        Directory.CreateDirectory(test.Cache);
-        File.WriteAllText(Path.Combine(test.Cache, "list.txt"), List);
+        DataManager.WriteFile(Path.Combine(test.Cache, "list.txt"), Encoding.UTF8.GetBytes(List));
         HouseAdManager.UpdateLastHouseAdNativeDate(new DateTime(2024, 3, 15, 0, 0, 0));
         test.Web.Pages["https://studio.test/shared/version.txt"] = Encoding.UTF8.GetBytes("24.03.15\tv1");
         var loaded = 0;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Sniper.Engine;
 using Velmora.Standard;
 
@@ -203,6 +204,26 @@ public sealed class ManagerTests
         test.Frames(2);
         Assert.Equal(1, AccessManager.AccessDayNum);
         Assert.Equal(new TimeSpan(2, 30, 0), AccessManager.OfflineTime);
+    }
+
+    [Theory]
+    [InlineData("2024-05-10 09:00", "2024-05-10 18:00", 3, 4, true, 3, 4, true)]
+    [InlineData("2024-05-09 23:50", "2024-05-10 08:00", 3, 4, true, 4, 5, false)]
+    [InlineData("2024-05-07 12:00", "2024-05-10 08:00", 3, 4, true, 4, 1, false)]
+    [InlineData("2024-05-10 08:00", "2024-05-09 22:00", 3, 4, false, 3, 4, false)]
+    public void A_new_day_counts_once_a_day_in_a_row_follows_yesterday_and_ends_the_first_access(
+        string last, string now, int days, int row, bool first, int daysAfter, int rowAfter, bool firstAfter)
+    {
+        using var test = new StudioTest();
+        AccessManager.AccessDayNum = days;
+        AccessManager.AccessDayInRowNum = row;
+        AccessManager.FirstAccess = first;
+        AccessManager.TodayRateApp = true;
+
+        AccessManager.CountDay(DateTime.Parse(now, CultureInfo.InvariantCulture), DateTime.Parse(last, CultureInfo.InvariantCulture));
+
+        Assert.Equal((daysAfter, rowAfter, firstAfter), (AccessManager.AccessDayNum, AccessManager.AccessDayInRowNum, AccessManager.FirstAccess));
+        Assert.Equal(daysAfter == days, AccessManager.TodayRateApp);
     }
 
     [Fact]

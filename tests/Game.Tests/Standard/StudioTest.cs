@@ -61,7 +61,7 @@ internal sealed class StudioTest : IDisposable
         Cache = Path.Combine(Path.GetTempPath(), "studio-test-" + Guid.NewGuid().ToString("N"));
         StudioPlatform.Device = Device;
         StudioPlatform.Web = Web;
-        StudioPlatform.Urls = new RecordingOpener(Opened);
+        StudioPlatform.Urls = Urls;
         StudioPlatform.Now = () => Now;
         StudioPlatform.CacheFolder = Cache;
         StudioPlatform.ProductName = "Sniper";
@@ -73,7 +73,9 @@ internal sealed class StudioTest : IDisposable
 
     public FakeWeb Web { get; } = new();
 
-    public List<string> Opened { get; } = new();
+    public RecordingUrls Urls { get; } = new();
+
+    public List<string> Opened => Urls.Opened;
 
     public DateTime Now { get; set; } = new(2024, 5, 10, 12, 0, 0);
 
@@ -111,19 +113,6 @@ internal sealed class StudioTest : IDisposable
         if (Directory.Exists(Cache))
         {
             Directory.Delete(Cache, true);
-        }
-    }
-
-    private sealed class RecordingOpener : IUrlOpener
-    {
-        private readonly List<string> opened;
-
-        public RecordingOpener(List<string> opened) => this.opened = opened;
-
-        public bool Open(string url)
-        {
-            opened.Add(url);
-            return true;
         }
     }
 }

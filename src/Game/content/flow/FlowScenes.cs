@@ -6,9 +6,10 @@ namespace Sniper;
 /// <summary>The build list's fixed scenes: start-up with the loader, the UI scene with the play canvas, and the main scene.</summary>
 public static class FlowScenes
 {
-    /// <summary>Build index 0: the loader.</summary>
+    /// <summary>Build index 0: the studio library's root with the logo, then the loader.</summary>
     public static SceneBuilder Startup { get; } = new("Startup", _ =>
     {
+        CommonUiLayout.Build();
         var loader = new GameObject("Loader");
         loader.AddComponent<Loader>();
     });

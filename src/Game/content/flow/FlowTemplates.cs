@@ -10,12 +10,7 @@ public static class FlowTemplates
     {
         resources.RegisterTemplate("Application", BuildApplication);
         resources.RegisterTemplate("Scene", () => new GameObject("Scene"));
-        resources.RegisterTemplate("Thirdparts", () =>
-        {
-            var thirdParts = new GameObject("Thirdparts");
-            thirdParts.AddComponent<Velmora.Standard.LumenEventListener>();
-            return thirdParts;
-        });
+        resources.RegisterTemplate("Thirdparts", ThirdpartsTemplate.Build);
         resources.RegisterTemplate("RewardInitialize", () =>
         {
             var chooser = new GameObject("RewardInitialize");

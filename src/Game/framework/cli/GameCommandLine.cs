@@ -54,10 +54,15 @@ public static class GameCommandLine
             DefaultValueFactory = _ => 1,
             CustomParser = OptionParsers.Whole("--seed"),
         };
+        var studioData = new Option<string?>("--studio-data")
+        {
+            Description = "Where the studio's web data (house-advertisement version file, list, posters) comes from: https, or http to this machine",
+            Validators = { WebAddress },
+        };
 
         var root = new RootCommand(HelpText)
         {
-            headless, frames, seconds, dt, size, prefs, script, trace, screenshot, autoplay, seed,
+            headless, frames, seconds, dt, size, prefs, script, trace, screenshot, autoplay, seed, studioData,
         };
         root.SetAction(result =>
         {
@@ -77,6 +82,7 @@ public static class GameCommandLine
                 ScreenshotPath = result.GetValue(screenshot),
                 Autoplay = result.GetValue(autoplay),
                 Seed = result.GetValue(seed),
+                StudioData = result.GetValue(studioData),
             });
         });
         var parsed = root.Parse(args);
@@ -97,4 +103,13 @@ public static class GameCommandLine
         + "Preferences: --prefs PATH, else $XDG_CONFIG_HOME/sniper/prefs.json (~/.config/sniper/prefs.json when unset);\n"
         + "  a lock file PATH.lock beside it keeps a second instance off the same file.\n\n"
         + "Exit status:\n  " + string.Join("\n  ", ExitStatus.Lines);
+
+    /// <summary>Refuses an address the web client would never fetch: https, or plain http to this machine only.</summary>
+    private static void WebAddress(OptionResult result)
+    {
+        if (result.Tokens.Count > 0 && !Velmora.Standard.HttpWebClient.IsAllowed(result.Tokens[0].Value, out _))
+        {
+            result.AddError($"--studio-data wants an https address, or http to this machine, not \"{result.Tokens[0].Value}\"");
+        }
+    }
 }

@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>Stages a scripted player clears through real pointer events before quitting.</summary>
     public int? Autoplay { get; init; }
 
+    /// <summary>Where the studio's web data comes from, over the studio settings file's address; none for that one.</summary>
+    public string? StudioData { get; init; }
+
     /// <summary>Seed of the shared random generator.</summary>
     public int Seed { get; init; } = 1;
 }

@@ -26,6 +26,9 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
     /// <summary>True while the running game plays the challenge rather than a stage.</summary>
     public static bool IsChallenge() => ApplicationBehaviourBase.This?.Game is { } game && game.IsAlive() && game.challengePlay;
 
+    /// <summary>True once a stage scene is loaded and no load is under way.</summary>
+    public bool IsStageUp => !loadPending && currentStageScene.IsLoaded;
+
     /// <summary>Creates the reward-popup chooser.</summary>
     public virtual void Startup() => GameUtil.CreateObject("RewardInitialize");
 

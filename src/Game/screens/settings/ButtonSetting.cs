@@ -1,15 +1,14 @@
+using Velmora.Standard;
+
 namespace Sniper;
 
-/// <summary>The settings screen's privacy button: opens the privacy-policy page in the browser.</summary>
+/// <summary>The settings screen's privacy button: opens the studio's one privacy-policy page through the studio's opener.</summary>
 public sealed class ButtonSetting : ButtonBehaviour
 {
-    /// <summary>The privacy-policy page.</summary>
-    public const string PrivacyAddress = "https://www.example.com/privacy";
-
-    /// <summary>Opens the page.</summary>
+    /// <summary>Opens the page (offline, the no-internet box says why nothing opened).</summary>
     public override bool OnPress()
     {
-        WebPage.Open(PrivacyAddress);
+        PublishManager.OpenPolicyPage();
         return true;
     }
 }

@@ -12,6 +12,8 @@ public sealed class ViewConfig : SingleView<ViewConfig>
     /// <summary>The resource name of the screen.</summary>
     public const string ResourceName = "Config";
 
+    private static int keyCloseFrame = -1;
+
     /// <summary>The toggles on the screen when it was made.</summary>
     public readonly List<ConfigOption> options = new();
 
@@ -33,6 +35,9 @@ public sealed class ViewConfig : SingleView<ViewConfig>
         }
         return screen;
     }
+
+    /// <summary>True in the frame a settings screen closed on the back key, so that the same press does nothing more.</summary>
+    public static bool ClosedByKeyThisFrame => keyCloseFrame == Time.FrameCount;
 
     /// <summary>Writes every toggle's state and re-applies the vibration switch.</summary>
     public void Save()
@@ -60,7 +65,12 @@ public sealed class ViewConfig : SingleView<ViewConfig>
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (Input.GetKeyUp(Key.Escape) || Input.GetMouseButtonUp(1))
+        if (Input.GetKeyUp(Key.Escape))
+        {
+            keyCloseFrame = Time.FrameCount;
+            Release();
+        }
+        else if (Input.GetMouseButtonUp(1))
         {
             Release();
         }

@@ -6,8 +6,7 @@ namespace Velmora.Standard;
 /// <summary>Pictures and videos from the web with a local copy.</summary>
 public sealed partial class DataManager
 {
-    private static readonly byte[] JfifSignature = { 0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, 0x4A, 0x46, 0x49, 0x46 };
-    private static readonly byte[] PngSignature = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A };
+    private static readonly HashSet<string> refusedPictures = new(StringComparer.Ordinal);
 
     /// <summary>Starts showing the local copy of a picture, or the downloaded one (kept as the local copy), in the raw image; then runs the end event.</summary>
     public static Routine? LoadCachedWebImage(string localPath, string webUrl, RawImage? rawImage, Action? finishLoadEvent) =>
@@ -17,10 +16,10 @@ public sealed partial class DataManager
     public static Routine? LoadCachedWebVideo(string localPath, string webUrl, VideoPlayer video, Action? finishLoadEvent) =>
         current.IsAlive() ? current.StartRoutine(CachedVideoRoutine(localPath, webUrl, video, finishLoadEvent)) : null;
 
-    /// <summary>True when the bytes start with the JFIF-JPEG or the PNG signature; otherwise logs "Texture cannot be loaded".</summary>
+    /// <summary>True when the bytes are a picture the decoder reads, whatever its format's header flavour; otherwise logs "Texture cannot be loaded".</summary>
     public static bool CheckPngFile(byte[]? data)
     {
-        if (data is not null && (StartsWith(data, JfifSignature) || StartsWith(data, PngSignature)))
+        if (StbImageDecoder.LooksLikePicture(data))
         {
             return true;
         }
@@ -28,18 +27,20 @@ public sealed partial class DataManager
         return false;
     }
 
-    private static bool StartsWith(byte[] data, byte[] signature) => data.Length >= signature.Length && data.AsSpan(0, signature.Length).SequenceEqual(signature);
-
     private static IEnumerator CachedImageRoutine(string localPath, string webUrl, RawImage? rawImage, Action? finishLoadEvent)
     {
         if (!IsCachePath(localPath))
         {
             yield break;
         }
-        if (File.Exists(localPath) && ReadBytes(localPath) is { } cached && CheckPngFile(cached) &&
+        if (ReadCachedBytes(localPath) is { } cached && CheckPngFile(cached) &&
             StudioPlatform.Images.Decode(cached, GetFileNameFromUrl(localPath)) is { } local)
         {
             ShowImage(local, rawImage, finishLoadEvent);
+            yield break;
+        }
+        if (refusedPictures.Contains(webUrl))
+        {
             yield break;
         }
         // Unlike a phone, the desktop may never reach the server: the retries end after a bounded count.
@@ -54,16 +55,21 @@ public sealed partial class DataManager
             {
                 yield return null;
             }
-            if (request.Bytes is { } bytes && CheckPngFile(bytes) && StudioPlatform.Images.Decode(bytes, GetFileNameFromUrl(webUrl)) is { } texture)
+            if (request.Bytes is not { } bytes)
             {
-                WriteFile(localPath, bytes);
-                ShowImage(texture, rawImage, finishLoadEvent);
+                Log.Warn($"DataManager: {webUrl}: {request.Error}");
+                continue;
+            }
+            // A picture that arrived but does not decode would not decode the next time either.
+            if (!CheckPngFile(bytes) || StudioPlatform.Images.Decode(bytes, GetFileNameFromUrl(webUrl)) is not { } texture)
+            {
+                refusedPictures.Add(webUrl);
+                Log.Warn($"DataManager: {webUrl} is no picture that can be shown; it is not fetched again");
                 yield break;
             }
-            if (request.Error is { } error)
-            {
-                Log.Warn($"DataManager: {webUrl}: {error}");
-            }
+            WriteFile(localPath, bytes);
+            ShowImage(texture, rawImage, finishLoadEvent);
+            yield break;
         }
     }
 
@@ -83,7 +89,7 @@ public sealed partial class DataManager
         {
             yield break;
         }
-        if (!File.Exists(localPath))
+        if (!HasCachedCopy(localPath))
         {
             var fetched = false;
             for (var tries = 0; tries < MediaTries && !fetched; tries++)

@@ -36,7 +36,10 @@ public sealed partial class DataManager : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        SingleInstance.Claim(ref current, this);
+        if (SingleInstance.Claim(ref current, this))
+        {
+            refusedPictures.Clear();
+        }
     }
 
     /// <summary>The text of the resource "Data/" + name; empty (with a log line) when it is missing or empty.</summary>
@@ -63,7 +66,8 @@ public sealed partial class DataManager : Behaviour
     public static string? CachePath(string fileName)
     {
         if (string.IsNullOrWhiteSpace(fileName) || fileName is "." or ".." || fileName.Contains("..", StringComparison.Ordinal) ||
-            fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || fileName.Contains('\\') || fileName.Contains(':'))
+            fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || fileName.Contains('\\') || fileName.Contains(':') ||
+            fileName.EndsWith(CheckSuffix, StringComparison.OrdinalIgnoreCase) || fileName.EndsWith(".tmp", StringComparison.OrdinalIgnoreCase))
         {
             Log.Warn($"DataManager: refused cache file name \"{fileName}\"");
             return null;
@@ -172,54 +176,15 @@ public sealed partial class DataManager : Behaviour
         {
             yield break;
         }
-        if (File.Exists(localPath))
+        if (ReadCachedText(localPath) is { } cached)
         {
-            result.Append(ReadText(localPath));
+            result.Append(cached);
             yield break;
         }
         yield return LoadWebTextRoutine(result, webUrl);
         if (result.Length > 0)
         {
             WriteFile(localPath, Encoding.UTF8.GetBytes(result.ToString()));
-        }
-    }
-
-    internal static string ReadText(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"DataManager: cannot read {path}: {e.Message}");
-            return "";
-        }
-    }
-
-    internal static byte[]? ReadBytes(string path)
-    {
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"DataManager: cannot read {path}: {e.Message}");
-            return null;
-        }
-    }
-
-    internal static void WriteFile(string localPath, byte[] bytes)
-    {
-        try
-        {
-            FindAndCreateFolder(localPath);
-            File.WriteAllBytes(localPath, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"DataManager: cannot write {localPath}: {e.Message}");
         }
     }
 }

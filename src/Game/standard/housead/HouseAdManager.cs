@@ -94,9 +94,11 @@ public sealed partial class HouseAdManager : Behaviour
 
     private string? LocalListPath => DataManager.CachePath(nativeDataTextFile);
 
-    private string? ReadLocalList() => LocalListPath is { } path && File.Exists(path) ? DataManager.ReadText(path) : null;
+    private string? ReadLocalList() => LocalListPath is { } path ? DataManager.ReadCachedText(path) : null;
 
-    private static string ServerUrl(string fileName) => PublishManager.Domain + "/" + PublishManager.ControllerFolder + "/" + fileName;
+    /// <summary>The server address of a file: the studio data's address, the library's folder (when set), the file name.</summary>
+    public static string ServerUrl(string fileName) =>
+        string.Join("/", new[] { PublishManager.Domain, PublishManager.ControllerFolder, fileName }.Where(part => part.Length > 0));
 
     private IEnumerator DownloadRoutine()
     {

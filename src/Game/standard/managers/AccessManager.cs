@@ -81,18 +81,38 @@ public sealed class AccessManager : Behaviour
         if (SingleInstance.Claim(ref current, this))
         {
             OfflineTime = StudioPlatform.Now() - LastAccess;
+            // The very first start is stamped at once, so that a start on another day counts even after a crash.
+            if (!Prefs.HasKey("LastAccess"))
+            {
+                LastAccess = StudioPlatform.Now();
+            }
         }
     }
 
-    /// <summary>Counts a new day with a visit.</summary>
+    /// <summary>Counts a new day with a visit, and the days in a row; a later day is no longer the first access.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        if (ReferenceEquals(current, this) && StudioPlatform.Now().Date > LastAccess)
+        if (ReferenceEquals(current, this))
         {
-            AccessDayNum++;
-            TodayRateApp = false;
+            CountDay(StudioPlatform.Now(), LastAccess);
         }
+    }
+
+    /// <summary>
+    /// The day count for a start at <paramref name="now"/> after the last access: a new day adds a day with a visit and
+    /// clears the rating of the day; the day after the last one adds a day in a row, a longer gap starts the row again.
+    /// </summary>
+    public static void CountDay(DateTime now, DateTime last)
+    {
+        if (now.Date <= last)
+        {
+            return;
+        }
+        AccessDayNum++;
+        TodayRateApp = false;
+        FirstAccess = false;
+        AccessDayInRowNum = now.Date - last.Date == TimeSpan.FromDays(1) ? AccessDayInRowNum + 1 : 1;
     }
 
     /// <summary>The desktop's focus loss: leaving the game stamps the last access.</summary>

@@ -122,8 +122,8 @@ public sealed class PublishManager : Behaviour
     /// <summary>Opens the studio's Twitter page when online; offline shows the no-internet box and returns false.</summary>
     public static bool OpenTwitterPage() => OpenOnline(Live?.TwitterPage);
 
-    /// <summary>Opens the privacy policy when online; offline shows the no-internet box.</summary>
-    public static void OpenPolicyPage() => OpenOnline(Live?.PolicyPage);
+    /// <summary>Opens the privacy policy when online (the studio settings' page without a manager); offline shows the no-internet box.</summary>
+    public static void OpenPolicyPage() => OpenOnline(Live?.PolicyPage ?? StudioSettings.Current.PrivacyPage);
 
     private static bool OpenOnline(string? url)
     {

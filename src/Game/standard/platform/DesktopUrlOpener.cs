@@ -3,7 +3,10 @@ using Sniper.Engine;
 
 namespace Velmora.Standard;
 
-/// <summary>Opens http and https addresses with xdg-open, the address passed as one argument and never through a shell; anything else is refused.</summary>
+/// <summary>
+/// Opens http and https addresses, and mail to one plain address, with xdg-open: the address passed as one argument
+/// and never through a shell. Every other kind of address is refused.
+/// </summary>
 public sealed class DesktopUrlOpener : IUrlOpener
 {
     private readonly Action<ProcessStartInfo> start;
@@ -25,6 +28,11 @@ public sealed class DesktopUrlOpener : IUrlOpener
             Log.Warn($"Not opened (only http and https addresses are opened): \"{url}\"");
             return false;
         }
+        return Start(url);
+    }
+
+    private bool Start(string url)
+    {
         var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
         info.ArgumentList.Add(url);
         try
@@ -38,6 +46,34 @@ public sealed class DesktopUrlOpener : IUrlOpener
             Log.Warn($"Could not open {url}: {e.Message}");
             return false;
         }
+    }
+
+    /// <inheritdoc />
+    public bool OpenMail(string address, string subject, string body)
+    {
+        if (MailLink(address, subject, body) is not { } link)
+        {
+            Log.Warn($"Mail not opened: \"{address}\" is not one plain mail address");
+            return false;
+        }
+        return Start(link);
+    }
+
+    /// <summary>
+    /// The "mailto:" address of a message to one plain mail address (no name, no list, no query of its own) with the
+    /// subject and body escaped; none for any other recipient.
+    /// </summary>
+    public static string? MailLink(string? address, string subject, string body)
+    {
+        if (string.IsNullOrWhiteSpace(address) || address.Any(c => char.IsControl(c) || char.IsWhiteSpace(c) || c is '?' or '&' or '%' or ',' or ';' or '/' or ':'))
+        {
+            return null;
+        }
+        if (!System.Net.Mail.MailAddress.TryCreate(address, out var mail) || mail.Address != address || mail.DisplayName.Length > 0)
+        {
+            return null;
+        }
+        return "mailto:" + address + "?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(body);
     }
 
     /// <summary>True for an absolute http or https address without control characters.</summary>

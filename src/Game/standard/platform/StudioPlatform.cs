@@ -14,13 +14,13 @@ public static class StudioPlatform
     public static IUrlOpener Urls { get; set; } = new DesktopUrlOpener();
 
     /// <summary>Web GET requests.</summary>
-    public static IWebClient Web { get; set; } = new OfflineWebClient();
+    public static IWebClient Web { get; set; } = new HttpWebClient();
 
     /// <summary>The application's product name, shown in the quit question and the feedback mail.</summary>
     public static string ProductName { get; set; } = DefaultProductName();
 
     /// <summary>Decodes downloaded pictures.</summary>
-    public static IImageDecoder Images { get; set; } = new PngDecoder();
+    public static IImageDecoder Images { get; set; } = new StbImageDecoder();
 
     /// <summary>The local clock; tests set their own.</summary>
     public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
@@ -37,8 +37,8 @@ public static class StudioPlatform
     {
         Device = new DesktopDevicePlatform();
         Urls = new DesktopUrlOpener();
-        Web = new OfflineWebClient();
-        Images = new PngDecoder();
+        Web = new HttpWebClient();
+        Images = new StbImageDecoder();
         Now = () => DateTime.Now;
         cacheFolder = null;
         ProductName = DefaultProductName();

@@ -27,7 +27,7 @@ public sealed class RateAppScreen : Behaviour
     /// <summary>The prepared mail's subject.</summary>
     public string mailSubject = "";
 
-    /// <summary>The prepared mail's body, escaped.</summary>
+    /// <summary>The prepared mail's body.</summary>
     public string mailBody = "";
 
     /// <summary>Wires the box and the question's buttons.</summary>
@@ -68,13 +68,16 @@ public sealed class RateAppScreen : Behaviour
         GameObject.SetActive(false);
     }
 
-    /// <summary>Opens the mail program with the prepared feedback mail and closes.</summary>
+    /// <summary>
+    /// Opens the mail program on the prepared feedback mail to the studio's address and closes. The opener escapes
+    /// the subject and the body alike, so neither can add a recipient or a header.
+    /// </summary>
     public void OnClickYesButton()
     {
         mailSubject = StudioPlatform.ProductName + " Issue";
-        mailBody = EscapeURL("Device Model : " + StudioPlatform.Device.DeviceModel + "\n\nDevice OS : " + StudioPlatform.Device.OperatingSystem +
-            "\n\n______\n\nTell us what you didn't like : \n\n");
-        StudioPlatform.Urls.Open("mailto:" + mailAddress + "?subject=" + mailSubject + "&body=" + mailBody);
+        mailBody = "Device Model : " + StudioPlatform.Device.DeviceModel + "\n\nDevice OS : " + StudioPlatform.Device.OperatingSystem +
+            "\n\n______\n\nTell us what you didn't like : \n\n";
+        StudioPlatform.Urls.OpenMail(mailAddress, mailSubject, mailBody);
         GameObject.SetActive(false);
     }
 

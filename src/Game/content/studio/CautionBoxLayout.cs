@@ -1,0 +1,45 @@
+using System.Numerics;
+using Sniper.Engine;
+using Velmora.Standard;
+using static Sniper.RewardKit;
+using static Sniper.ScreenKit;
+
+namespace Sniper;
+
+/// <summary>A message box of the common overlay: a white card with a head line, a body, OK and, when it has one, No.</summary>
+internal static class CautionBoxLayout
+{
+    private static readonly Vector2 CardSize = new(900, 620);
+
+    /// <summary>Builds a hidden box; the fixed texts are the scene's own content, shown when the box is opened without texts.</summary>
+    public static CautionScreen Build(string name, GameObject root, string? head, string okCaption, string? body, string? noCaption = null)
+    {
+        var screen = CommonUiLayout.Veiled(name, root);
+        var card = Panel("Card", screen, Centre, new Vector2(0, 40), CardSize, Card, 64);
+        var box = screen.AddComponent<CautionScreen>();
+        var headLabel = Text("Head", card, Top, new Vector2(0, -120), new Vector2(820, 110), head ?? "", 70, Ink);
+        headLabel.BestFit = true;
+        var bodyLabel = Text("Body", card, Centre, new Vector2(0, 30), new Vector2(800, 200), body ?? "", 46, new Color(0.25f, 0.27f, 0.35f));
+        bodyLabel.Wrap = true;
+        box.head = headLabel;
+        box.body = bodyLabel;
+        // With a No button the two answers stand side by side; alone, OK stands in the middle.
+        var okX = noCaption is null ? 0f : 200f;
+        box.okButton = Answer("Ok", card, okX, okCaption, noCaption is null ? Blue : Red);
+        box.noButton = Answer("No", card, -200, noCaption ?? "NO", Blue);
+        if (head is null)
+        {
+            headLabel.GameObject.SetActive(false);
+        }
+        screen.SetActive(false);
+        return box;
+    }
+
+    private static Button Answer(string name, GameObject card, float x, string caption, Color color)
+    {
+        var size = new Vector2(340, 140);
+        var go = Panel(name, card, Bottom, new Vector2(x, 130), size, color, 70, catchesPointer: true);
+        Text("Caption", go, Centre, Vector2.Zero, size, caption, 58, Color.White);
+        return go.AddComponent<Button>();
+    }
+}

@@ -1,0 +1,112 @@
+using Sniper.Engine;
+using Velmora.Standard;
+
+namespace Sniper;
+
+/// <summary>
+/// The game's answer to a back key that no common box took: the quit question closes when it is up; else the
+/// topmost open popup closes as its own close button would; else, outside play, the quit question opens. The
+/// settings screen closes itself on the key's release, so here it only keeps the press from going further.
+/// </summary>
+public sealed class BackKey : Behaviour
+{
+    /// <summary>Takes the library's back action.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        GameManager.BackButtonAction = Press;
+    }
+
+    /// <summary>Gives the back action up.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (GameManager.BackButtonAction == Press)
+        {
+            GameManager.BackButtonAction = null;
+        }
+    }
+
+    /// <summary>Answers one back press.</summary>
+    public static void Press()
+    {
+        if (CommonUI.Instance is { } common && common.exitScreen.IsAlive() && common.exitScreen.GameObject.ActiveInHierarchy)
+        {
+            common.exitScreen.OnClickNoButton();
+            return;
+        }
+        if (ViewConfig.Get() is not null || ViewConfig.ClosedByKeyThisFrame)
+        {
+            return;
+        }
+        if (CloseTopmostPopup())
+        {
+            return;
+        }
+        if (ChestRoomTab() is { } chests)
+        {
+            chests.Select(chests.m_default);
+            return;
+        }
+        if (!IsInPlay())
+        {
+            CommonUI.ShowExitScreen();
+        }
+    }
+
+    /// <summary>True while a stage is being played: the back key then leaves the sights alone.</summary>
+    public static bool IsInPlay() => StageBehaviour.Get() is { } stage && stage.IsAlive() && stage.IsPlay() && !stage.IsEnded;
+
+    private static bool CloseTopmostPopup()
+    {
+        Behaviour? top = null;
+        foreach (var popup in OpenPopups())
+        {
+            if (top is null || DrawsOver(popup, top))
+            {
+                top = popup;
+            }
+        }
+        switch (top)
+        {
+            case RouletteReward roulette:
+                roulette.Close();
+                return true;
+            case WeeklyReward weekly:
+                weekly.Release();
+                return true;
+            case OfflineReward offline:
+                if (offline.amount > 0)
+                {
+                    offline.Pick();
+                }
+                else
+                {
+                    offline.Release();
+                }
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static IEnumerable<Behaviour> OpenPopups()
+    {
+        Behaviour?[] candidates = { RouletteReward.Get(), WeeklyReward.Get(), OfflineReward.Get() };
+        return candidates.Where(p => p is not null && p.IsAlive() && p.GameObject.ActiveInHierarchy)!;
+    }
+
+    private static bool DrawsOver(Behaviour a, Behaviour b) => a.Transform.SiblingIndex > b.Transform.SiblingIndex;
+
+    private static TabController? ChestRoomTab()
+    {
+        foreach (var tabs in GameObject.FindAll<TabController>())
+        {
+            if (tabs.GameObject.ActiveInHierarchy && tabs.Current is { } current && !ReferenceEquals(current, tabs.m_default))
+            {
+                return tabs;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,118 @@
+using Sniper.Engine;
+using StbImageSharp;
+
+namespace Velmora.Standard;
+
+/// <summary>
+/// The picture decoder: every PNG colour type and depth, baseline and progressive JPEG and the other formats the
+/// decoding library reads, at most 4096 pixels a side (checked from the header before anything is decoded).
+/// </summary>
+public sealed class StbImageDecoder : IImageDecoder
+{
+    /// <summary>The largest side accepted.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>True when the bytes start like a picture this decoder reads, of an accepted size.</summary>
+    public static bool LooksLikePicture(byte[]? data)
+    {
+        if (data is null || data.Length == 0)
+        {
+            return false;
+        }
+        if (IsJpeg(data) && !IsWholeJpeg(data))
+        {
+            return false;
+        }
+        try
+        {
+            using var stream = new MemoryStream(Padded(data), writable: false);
+            return ImageInfo.FromStream(stream) is { } info && info.Width is > 0 and <= MaxSide && info.Height is > 0 and <= MaxSide;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or IOException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    /// <inheritdoc />
+    public Texture? Decode(byte[] data, string name)
+    {
+        if (!LooksLikePicture(data))
+        {
+            Log.Warn($"Picture \"{name}\" cannot be decoded: not a picture of a readable kind and size");
+            return null;
+        }
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromMemory(Padded(data), ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or IOException or NotSupportedException)
+        {
+            Log.Warn($"Picture \"{name}\" cannot be decoded: {e.Message}");
+            return null;
+        }
+        var texture = new Texture(image.Width, image.Height, Color.Clear, name);
+        var pixels = texture.Pixels!;
+        var stride = image.Width * 4;
+        // The decoder hands rows top first; textures keep the bottom row first.
+        for (var y = 0; y < image.Height; y++)
+        {
+            Buffer.BlockCopy(image.Data, y * stride, pixels, (image.Height - 1 - y) * stride, stride);
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    private static bool IsJpeg(byte[] data) => data.Length >= 2 && data[0] == 0xFF && data[1] == 0xD8;
+
+    /// <summary>
+    /// True when a JPEG's segments up to the scan lie inside the bytes and the data ends with its end marker: the
+    /// decoding library never returns from a segment that runs past the end, so a cut-short file is refused first.
+    /// </summary>
+    internal static bool IsWholeJpeg(byte[] data)
+    {
+        if (data.Length < 4 || data[^2] != 0xFF || data[^1] != 0xD9)
+        {
+            return false;
+        }
+        var at = 2;
+        while (at + 4 <= data.Length)
+        {
+            if (data[at] != 0xFF)
+            {
+                return false;
+            }
+            var marker = data[at + 1];
+            if (marker == 0xFF)
+            {
+                at++;
+                continue;
+            }
+            if (marker is 0x01 or (>= 0xD0 and <= 0xD7))
+            {
+                at += 2;
+                continue;
+            }
+            var length = (data[at + 2] << 8) | data[at + 3];
+            if (length < 2 || at + 2 + length > data.Length)
+            {
+                return false;
+            }
+            if (marker == 0xDA)
+            {
+                return true;
+            }
+            at += 2 + length;
+        }
+        return false;
+    }
+
+    /// <summary>The bytes with zeros after them: every format ignores what follows its end, and the library stops at zeros rather than reading past the end.</summary>
+    private static byte[] Padded(byte[] data)
+    {
+        var padded = new byte[data.Length + 64];
+        Buffer.BlockCopy(data, 0, padded, 0, data.Length);
+        return padded;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Text.Json;
+using Sniper.Engine;
+
+namespace Velmora.Standard;
+
+/// <summary>
+/// The studio's addresses and server file names, read once at start from the studio settings file shipped with the
+/// game. A missing or broken file, or a key of the wrong kind, leaves that value at its default with one log line.
+/// </summary>
+public sealed record StudioSettings
+{
+    /// <summary>Where the studio's web data comes from (the version file, the list and the posters); empty for no server.</summary>
+    public string StudioData { get; init; } = "";
+
+    /// <summary>Server folder of the library's shared files, under <see cref="StudioData"/>.</summary>
+    public string ControllerFolder { get; init; } = "";
+
+    /// <summary>Server folder of this game's own files.</summary>
+    public string GameFolder { get; init; } = "";
+
+    /// <summary>Name of the house-advertisement version file on the server.</summary>
+    public string VersionFile { get; init; } = "housead_version.txt";
+
+    /// <summary>Name of the house-advertisement list on the server and in the cache.</summary>
+    public string ListFile { get; init; } = "housead_list.txt";
+
+    /// <summary>The game's store page.</summary>
+    public string ProductPage { get; init; } = "https://play.google.com/store/apps/details?id=com.velmora.sniper";
+
+    /// <summary>The studio's developer name in the store.</summary>
+    public string DeveloperName { get; init; } = "Velmora";
+
+    /// <summary>The studio's social pages.</summary>
+    public string FacebookPage { get; init; } = "https://www.example.com/velmora/facebook";
+
+    /// <summary>The studio's social pages.</summary>
+    public string InstagramPage { get; init; } = "https://www.example.com/velmora/instagram";
+
+    /// <summary>The studio's social pages.</summary>
+    public string TwitterPage { get; init; } = "https://www.example.com/velmora/twitter";
+
+    /// <summary>The one privacy-policy page, for the game's settings screen and the library alike.</summary>
+    public string PrivacyPage { get; init; } = "https://www.example.com/privacy";
+
+    /// <summary>The only address the feedback mail goes to.</summary>
+    public string FeedbackAddress { get; init; } = "support@example.com";
+
+    /// <summary>The settings in force; the defaults until <see cref="Load"/> runs.</summary>
+    public static StudioSettings Current { get; set; } = new();
+
+    /// <summary>Reads the file, says in one line what it used, and makes the result <see cref="Current"/>.</summary>
+    public static StudioSettings Load(string path)
+    {
+        Current = Read(path);
+        return Current;
+    }
+
+    /// <summary>The settings of a file; the defaults (with a log line) when it is missing or does not parse.</summary>
+    public static StudioSettings Read(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Studio settings: {path} could not be read ({e.Message}); using the built-in addresses");
+            return new StudioSettings();
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warn($"Studio settings: {path} holds no JSON object; using the built-in addresses");
+                return new StudioSettings();
+            }
+            var settings = FromJson(doc.RootElement, path);
+            Log.Info($"Studio settings: read {path} (studio data: {(settings.StudioData.Length > 0 ? settings.StudioData : "none")})");
+            return settings;
+        }
+        catch (JsonException e)
+        {
+            Log.Warn($"Studio settings: {path} is not valid JSON ({e.Message}); using the built-in addresses");
+            return new StudioSettings();
+        }
+    }
+
+    private static StudioSettings FromJson(JsonElement root, string path)
+    {
+        var d = new StudioSettings();
+        string Get(string key, string fallback)
+        {
+            if (!root.TryGetProperty(key, out var value))
+            {
+                return fallback;
+            }
+            if (value.ValueKind == JsonValueKind.String)
+            {
+                return value.GetString() ?? fallback;
+            }
+            Log.Warn($"Studio settings: \"{key}\" in {path} is not text; using \"{fallback}\"");
+            return fallback;
+        }
+        return new StudioSettings
+        {
+            StudioData = Get("studioData", d.StudioData),
+            ControllerFolder = Get("controllerFolder", d.ControllerFolder),
+            GameFolder = Get("gameFolder", d.GameFolder),
+            VersionFile = Get("versionFile", d.VersionFile),
+            ListFile = Get("listFile", d.ListFile),
+            ProductPage = Get("productPage", d.ProductPage),
+            DeveloperName = Get("developerName", d.DeveloperName),
+            FacebookPage = Get("facebookPage", d.FacebookPage),
+            InstagramPage = Get("instagramPage", d.InstagramPage),
+            TwitterPage = Get("twitterPage", d.TwitterPage),
+            PrivacyPage = Get("privacyPage", d.PrivacyPage),
+            FeedbackAddress = Get("feedbackAddress", d.FeedbackAddress),
+        };
+    }
+}
