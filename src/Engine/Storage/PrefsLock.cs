@@ -31,6 +31,13 @@ public sealed class PrefsLock : IDisposable
         var path = PathFor(prefsPath);
         try
         {
+            var kind = FileKinds.Of(System.IO.Path.GetFullPath(path));
+            if (kind is not (FileKind.Missing or FileKind.Regular))
+            {
+                // Opening a FIFO would block the start.
+                problem = $"the lock file {path} is {FileKinds.Describe(kind)}, not a regular file; running without it";
+                return null;
+            }
             var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir))
             {

@@ -72,6 +72,20 @@ public sealed class OfflineRewardTests
         Assert.True(WeeklyReward.Is());
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3 * 3600, true)]
+    public void A_change_of_time_zone_since_the_mark_moves_nothing(double ago, bool opens)
+    {
+        using var f = new RewardFixture();
+        f.StampAgo(OfflineReward.TimeKey, ago);
+        StoredTime.Zone = TimeZoneInfo.CreateCustomTimeZone("test+9", TimeSpan.FromHours(9), "test+9", "test+9");
+        f.Now = f.Now.AddHours(9);
+        RewardInitialize.Choose();
+        f.App.Frames(1);
+        Assert.Equal(opens, OfflineReward.Is());
+    }
+
     [Fact]
     public void A_mark_in_the_future_opens_nothing_and_counts_again_from_now()
     {
