@@ -30,6 +30,7 @@ public abstract class Behaviour : Component
                 return;
             }
             enabled = value;
+            UiTree.Changed();
             Application.Current?.Lifecycle.EnabledChanged(this);
         }
     }

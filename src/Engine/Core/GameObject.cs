@@ -78,6 +78,7 @@ public sealed class GameObject : EngineObject
         }
         var wasActive = ActiveInHierarchy;
         ActiveSelf = value;
+        UiTree.Changed();
         if (App is null)
         {
             return;
@@ -238,12 +239,17 @@ public sealed class GameObject : EngineObject
         }
         component.Attach(this);
         Components.Add(component);
+        UiTree.Changed();
         component.OnAttached();
         App?.Lifecycle.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => Components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        Components.Remove(component);
+        UiTree.Changed();
+    }
 
     /// <summary>True when the object carries the given tag.</summary>
     public bool CompareTag(string tag) => Tag == tag;

@@ -354,6 +354,7 @@ internal sealed class Lifecycle
             }
             go.IsDestroyed = true;
         }
+        UiTree.Changed();
         root.Transform.DetachFromParentForDestroy();
         foreach (var go in order)
         {
@@ -419,6 +420,7 @@ internal sealed class Lifecycle
             Log.Exception(e, $"{c.GetType().Name} detach");
         }
         c.IsDestroyed = true;
+        UiTree.Changed();
     }
 
     public static void Call(Behaviour b, string hook, Action<Behaviour> call)

@@ -16,26 +16,28 @@ public class RectTransform : Transform
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100, 100);
     private Vector3 laidOutPosition;
+    private Vector2 size;
+    private bool sizeKnown;
 
     /// <summary>Lower-left anchor as a fraction of the parent rectangle.</summary>
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => Change(ref anchorMin, value);
+        set => Change(ref anchorMin, value, resizes: true);
     }
 
     /// <summary>Upper-right anchor as a fraction of the parent rectangle.</summary>
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => Change(ref anchorMax, value);
+        set => Change(ref anchorMax, value, resizes: true);
     }
 
     /// <summary>The pivot as a fraction of this rectangle: the point that the position places and rotation and scale keep fixed.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set => Change(ref pivot, value);
+        set => Change(ref pivot, value, resizes: false);
     }
 
     /// <summary>Position of the pivot relative to the anchor reference point (the anchors blended by the pivot).</summary>
@@ -46,14 +48,14 @@ public class RectTransform : Transform
             TakeOverMovedPosition();
             return anchoredPosition;
         }
-        set => Change(ref anchoredPosition, value);
+        set => Change(ref anchoredPosition, value, resizes: false);
     }
 
     /// <summary>Size added to the distance between the anchors.</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => Change(ref sizeDelta, value);
+        set => Change(ref sizeDelta, value, resizes: true);
     }
 
     /// <summary>Offset of the lower-left corner from the lower-left anchor.</summary>
@@ -66,6 +68,7 @@ public class RectTransform : Transform
             TakeOverMovedPosition();
             sizeDelta -= offset;
             anchoredPosition += offset * (Vector2.One - pivot);
+            Resized();
             ApplyLayout();
         }
     }
@@ -80,6 +83,7 @@ public class RectTransform : Transform
             TakeOverMovedPosition();
             sizeDelta += offset;
             anchoredPosition += offset * pivot;
+            Resized();
             ApplyLayout();
         }
     }
@@ -95,7 +99,20 @@ public class RectTransform : Transform
     }
 
     /// <summary>Width and height in canvas units: the anchors' span of the parent rectangle plus the size delta.</summary>
-    public Vector2 Size => (anchorMax - anchorMin) * ParentRect().Size + sizeDelta;
+    public Vector2 Size
+    {
+        get
+        {
+            // Worked out once and kept until this rectangle or one above it is resized or moved to another parent,
+            // so a deep tree costs one step a node instead of a walk to the root for each.
+            if (!sizeKnown)
+            {
+                size = (anchorMax - anchorMin) * ParentRect().Size + sizeDelta;
+                sizeKnown = true;
+            }
+            return size;
+        }
+    }
 
     /// <summary>Sets the size along one axis (0 x, 1 y) whatever the anchors, keeping the pivot in place.</summary>
     public void SetSizeWithCurrentAnchors(int axis, float size)
@@ -121,6 +138,7 @@ public class RectTransform : Transform
         anchorMax = Vector2.One;
         sizeDelta = offsetMax - offsetMin;
         anchoredPosition = offsetMin + sizeDelta * pivot;
+        Resized();
         ApplyLayout();
     }
 
@@ -189,11 +207,48 @@ public class RectTransform : Transform
     private Vector2 AnchorReference(Rect parentRect) =>
         parentRect.Min + parentRect.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
 
-    private void Change(ref Vector2 field, Vector2 value)
+    private void Change(ref Vector2 field, Vector2 value, bool resizes)
     {
         TakeOverMovedPosition();
-        field = value;
+        if (field != value)
+        {
+            field = value;
+            if (resizes)
+            {
+                Resized();
+            }
+            else
+            {
+                UiTree.Changed();
+            }
+        }
         ApplyLayout();
+    }
+
+    /// <inheritdoc />
+    internal override void ParentChanged()
+    {
+        base.ParentChanged();
+        Resized();
+    }
+
+    // A known size stands for the sizes above it too (working one out works out its parent's first), so a size
+    // already unknown has nothing known below it.
+    private void Resized()
+    {
+        UiTree.Changed();
+        if (!sizeKnown)
+        {
+            return;
+        }
+        sizeKnown = false;
+        foreach (var child in Children)
+        {
+            if (child is RectTransform rect)
+            {
+                rect.Resized();
+            }
+        }
     }
 
     private void TakeOverMovedPosition()

@@ -143,6 +143,7 @@ public class Transform : Component
         var list = Parent.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        UiTree.Changed();
     }
 
     /// <summary>Makes this transform the last sibling (drawn last in UI).</summary>
@@ -197,6 +198,7 @@ public class Transform : Component
             localScale = new Vector3(SafeDiv(scale.X, parentScale.X), SafeDiv(scale.Y, parentScale.Y), SafeDiv(scale.Z, parentScale.Z));
         }
         MarkDirty();
+        ParentChanged();
         GameObject.App?.Lifecycle.ParentChanged(GameObject, wasActive);
     }
 
@@ -260,6 +262,9 @@ public class Transform : Component
     /// <summary>Turns so that +z points at a world point.</summary>
     public void LookAt(Vector3 target) => Rotation = Rotation3.LookRotation(target - Position, Vector3.UnitY);
 
+    /// <summary>Called after the parent changed (set, cleared, or lost to a destroy).</summary>
+    internal virtual void ParentChanged() => UiTree.Changed();
+
     internal void MarkDirty()
     {
         // A dirty transform's descendants are dirty too: computing a child recomputes its parent first.
@@ -268,6 +273,10 @@ public class Transform : Component
             return;
         }
         dirty = true;
+        if (this is RectTransform)
+        {
+            UiTree.Changed();
+        }
         foreach (var child in children)
         {
             child.MarkDirty();
@@ -286,11 +295,13 @@ public class Transform : Component
             Parent.children.Remove(this);
             Parent = null;
         }
+        ParentChanged();
     }
 
     internal void ForceRoot(Scene scene)
     {
         Parent = null;
         GameObject.RootScene = scene;
+        ParentChanged();
     }
 }

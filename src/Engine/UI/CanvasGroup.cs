@@ -4,6 +4,7 @@ namespace Sniper.Engine;
 public sealed class CanvasGroup : Behaviour
 {
     private float alpha = 1;
+    private bool blocksRaycasts = true;
 
     /// <summary>Alpha applied to every graphic on this object and below, clamped to 0..1.</summary>
     public float Alpha
@@ -13,5 +14,13 @@ public sealed class CanvasGroup : Behaviour
     }
 
     /// <summary>False lets the graphic ray cast pass through this subtree.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set
+        {
+            blocksRaycasts = value;
+            UiTree.Changed();
+        }
+    }
 }

@@ -6,11 +6,21 @@ namespace Sniper.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    private bool raycastTarget = true;
+
     /// <summary>Colour and alpha; tints sprites, textures and text.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>True when the element is found by the graphic ray cast and so receives pointer events (alpha does not matter).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            raycastTarget = value;
+            UiTree.Changed();
+        }
+    }
 
     /// <summary>The material, or null for the default look; a grayscale material draws the element desaturated.</summary>
     public Material? Material { get; set; }

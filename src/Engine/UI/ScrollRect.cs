@@ -8,6 +8,8 @@ namespace Sniper.Engine;
 /// </summary>
 public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    private bool clipsContent = true;
+
     /// <summary>The moving rectangle, usually a child of this one.</summary>
     public RectTransform? Content { get; set; }
 
@@ -18,7 +20,15 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public bool Vertical { get; set; } = true;
 
     /// <summary>True to clip the children to the viewport.</summary>
-    public bool ClipsContent { get; set; } = true;
+    public bool ClipsContent
+    {
+        get => clipsContent;
+        set
+        {
+            clipsContent = value;
+            UiTree.Changed();
+        }
+    }
 
     /// <summary>True between the start and the end of a drag.</summary>
     public bool IsDragging { get; private set; }

@@ -16,7 +16,14 @@ public sealed class UiSystem
     private readonly List<RaycastResult> scratchHits = new();
     private readonly UiTreeWalker walker = new();
     private readonly PointerDispatcher pointers = new();
+    private readonly List<Canvas> cachedOrder = new();
     private long nextRegistration;
+    private bool cacheValid;
+    private Vector2 cachedPoint;
+    private int cachedVersion;
+    private (int Width, int Height) cachedScreen;
+    private bool cachedFound;
+    private RaycastResult cachedHit;
 
     internal UiSystem(Application app) => this.app = app;
 
@@ -59,14 +66,38 @@ public sealed class UiSystem
         sorted.Clear();
     }
 
-    /// <summary>The front-most ray-cast target under a picture point across all canvases.</summary>
+    /// <summary>
+    /// The front-most ray-cast target under a picture point across all canvases. The answer is kept while the point,
+    /// the picture size, the canvas order and the UI tree stay the same, so a pointer at rest costs no walk.
+    /// </summary>
     public bool Raycast(Vector2 screenPoint, out RaycastResult hit)
     {
-        RaycastAll(screenPoint, scratchHits);
-        var found = scratchHits.Count > 0;
-        hit = found ? scratchHits[0] : default;
+        SortCanvases();
+        var screen = (app.Screen.Width, app.Screen.Height);
+        if (cacheValid && screenPoint == cachedPoint && cachedVersion == UiTree.Version && screen == cachedScreen && SameOrder())
+        {
+            sorted.Clear();
+            hit = cachedHit;
+            return cachedFound;
+        }
+        cachedOrder.Clear();
+        cachedOrder.AddRange(sorted);
         scratchHits.Clear();
-        return found;
+        for (var i = sorted.Count - 1; i >= 0; i--)
+        {
+            AppendHits(sorted[i], screenPoint, scratchHits);
+        }
+        sorted.Clear();
+        cachedFound = scratchHits.Count > 0;
+        cachedHit = cachedFound ? scratchHits[0] : default;
+        scratchHits.Clear();
+        // Read after the walk: laying the rectangles out on the way may itself have moved some of them.
+        cachedVersion = UiTree.Version;
+        cachedPoint = screenPoint;
+        cachedScreen = screen;
+        cacheValid = true;
+        hit = cachedHit;
+        return cachedFound;
     }
 
     /// <summary>The object of the front-most ray-cast target under a picture point, or null.</summary>
@@ -107,6 +138,22 @@ public sealed class UiSystem
 
     /// <summary>Step 4, after the updates: turns pointer input into down, drag, up and click events.</summary>
     internal void ProcessPointer() => pointers.Process(this, app.Input, (float)app.Time.UnscaledTotal);
+
+    private bool SameOrder()
+    {
+        if (cachedOrder.Count != sorted.Count)
+        {
+            return false;
+        }
+        for (var i = 0; i < sorted.Count; i++)
+        {
+            if (cachedOrder[i] != sorted[i])
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     private void SortCanvases()
     {
