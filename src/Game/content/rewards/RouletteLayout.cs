@@ -32,7 +32,8 @@ public static class RouletteLayout
     /// <summary>Builds the screen.</summary>
     public static GameObject Build()
     {
-        var root = Popup(RouletteReward.ResourceName, new Vector2(960, 1480), out var card);
+        // The card's top, with its ribbon, stays below the wallet in the upper right corner.
+        var root = Popup(RouletteReward.ResourceName, new Vector2(960, 1440), out var card, cardY: -20);
         Ribbon(card, "LUCKY SPIN", Purple);
         var screen = root.AddComponent<RouletteReward>();
 

@@ -142,7 +142,7 @@ public class StageBehaviour : FrameworkBehaviour
         playing = true;
     }
 
-    /// <summary>Resets the player, closes the result screens, opens tap-to-start and refreshes the level labels.</summary>
+    /// <summary>Resets the player, closes the result screens, opens tap-to-start, shows the wallet with the menu and refreshes the level labels.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -156,6 +156,7 @@ public class StageBehaviour : FrameworkBehaviour
         ViewFinish.OFF();
         ViewTabToStart.ON();
         InterfaceEventListener.Level(true);
+        Wallet.ON();
         var labels = StageLevel.Levels;
         for (var i = 0; i < labels.Count; i++)
         {

@@ -119,6 +119,8 @@ public sealed class ViewFinish : SingleView<ViewFinish>
     {
         base.OnFirstFrame();
         InterfaceEventListener.Play(false);
+        // The wallet is where the claim's coins go: it shows before the claim, not only once they fly.
+        Wallet.ON();
         var shoot = ButtonShoot.Get();
         if (shoot is not null)
         {

@@ -3,7 +3,11 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>The wallet panel: where every reward's coins fly. Hidden while a stage is played; hiding keeps it the single instance.</summary>
+/// <summary>
+/// The wallet panel: where every reward's coins fly. Shown with the menu and the result and reward screens, hidden
+/// while a stage is played; hiding keeps it the single instance. While it shows it stays in front of the screens
+/// opened after it, always in its one place, which the screens' layouts keep clear.
+/// </summary>
 public sealed class Wallet : SingleView<Wallet>
 {
     /// <summary>The screen resource's name.</summary>
@@ -30,6 +34,18 @@ public sealed class Wallet : SingleView<Wallet>
 
     /// <summary>Hides the wallet.</summary>
     public static void OFF() => GameUtil.Hide(Get()?.GameObject);
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        var t = GameObject.Transform;
+        if (t.Parent is { } parent && !ReferenceEquals(parent.GetChild(parent.ChildCount - 1), t))
+        {
+            // A screen or a coin opened since: the wallet goes back in front, so coins land on it and it is never dimmed.
+            t.SetAsLastSibling();
+        }
+    }
 
     /// <summary>The panel's world position, where coins land (also while it is hidden).</summary>
     public Vector3 GetPosition()
