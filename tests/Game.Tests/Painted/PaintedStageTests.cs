@@ -24,6 +24,8 @@ public sealed class PaintedStageTests
             SceneManager.LoadAdditiveAsync(1);
             Test.Frames(3);
             Stage = GenericStageBehaviour.Generic()!;
+            // In the game the first press starts play, which shows the bar.
+            Stage.OnStart();
             Counter = Stage.GetComponent<TextureChangeCounter>()!;
             Player = PlayerController.Get()!;
             Bar = CleanRatioBehaviour.Get()!;

@@ -120,6 +120,31 @@ public sealed class TapToStartTests
     }
 
     [Fact]
+    public void The_prompt_stays_dark_while_a_countdown_runs_and_blinks_again_once_it_is_gone()
+    {
+        using var s = new ScreenFixture();
+        var countdown = new GameObject("Countdown").AddComponent<StartCountBehaviour>();
+        var stage = s.AddStage();
+        s.App.Frames(1);
+        var prompt = ScreenFixture.Find<TabToStartBehaviour>()!;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            s.App.Frames(1);
+            Assert.All(prompt.graphics, g => Assert.False(g.Enabled, $"the prompt shows over the countdown at {s.Time:0.00} s"));
+        }
+
+        EngineObject.Destroy(countdown.GameObject);
+        s.App.Frames(1);
+        while (!TabToStartBehaviour.IsVisibleAt(s.Time))
+        {
+            s.App.Frames(1);
+        }
+        s.App.Frames(1);
+        Assert.All(prompt.graphics, g => Assert.True(g.Enabled));
+        Assert.Equal(0, stage.Starts);
+    }
+
+    [Fact]
     public void Without_a_stage_taps_leave_the_overlay_up()
     {
         using var s = new ScreenFixture();

@@ -29,7 +29,8 @@ public static class ScreenHud
             playScreen.Transform.SetParent(root.Transform, keepWorldPose: false);
         }
         var score = Text("Score", playScreen, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(700, 90), "", 60, Color.White);
-        var level = Panel("Level", root, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(560, 140), new Color(0.05f, 0.07f, 0.14f, 0.45f), 70);
+        // Below the target counter and the wallet, which hold the top corners.
+        var level = Panel("Level", root, new Vector2(0.5f, 1), new Vector2(0, -256), new Vector2(560, 140), new Color(0.05f, 0.07f, 0.14f, 0.45f), 70);
         // Inset from the pill's rounded ends; a longer caption ("CHALLENGE 1") shrinks to fit instead of running over them.
         var caption = Text("Caption", level, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 140), "LEVEL 1", 88, Color.White);
         caption.BestFit = true;

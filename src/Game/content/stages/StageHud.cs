@@ -92,7 +92,8 @@ internal static class StageHud
     {
         var button = Child("ButtonShoot", parent);
         button.AnchorMin = button.AnchorMax = new Vector2(1, 0);
-        button.AnchoredPosition = new Vector2(-200, 330);
+        // Clear of the menu's tab bar below it.
+        button.AnchoredPosition = new Vector2(-200, 350);
         button.SizeDelta = new Vector2(280, 280);
         var disc = button.GameObject.AddComponent<Image>();
         disc.Sprite = Sprite.Circle();

@@ -52,7 +52,7 @@ public static class MainMenuLayout
         var playPage = Fill("PlayPage", content);
         var chestPage = Fill("ChestPage", content);
         ChestRoomLayout.Build(chestPage);
-        var bar = Panel("TabBar", content, Bottom, new Vector2(0, 120), new Vector2(640, 180), Bar, 90);
+        var bar = Panel("TabBar", content, Bottom, new Vector2(0, 115), new Vector2(640, 180), Bar, 90);
         var group = bar.AddComponent<TabController>();
         group.m_default = Tab(bar, playPage, -160, "Play", "PLAY");
         Tab(bar, chestPage, 160, "Chest", "CHESTS");
@@ -61,7 +61,7 @@ public static class MainMenuLayout
     /// <summary>A tab: its page (which carries the tab's highlight) is the selection mark, so the page shows only while the tab is selected.</summary>
     private static MainTabBehaviour Tab(GameObject bar, GameObject page, float x, string icon, string caption)
     {
-        var mark = Panel("Mark", page, Bottom, new Vector2(x, 120), new Vector2(300, 150), new Color(1, 1, 1, 0.22f), 75);
+        var mark = Panel("Mark", page, Bottom, new Vector2(x, 115), new Vector2(300, 150), new Color(1, 1, 1, 0.22f), 75);
         mark.Transform.SetAsFirstSibling();
         page.SetActive(false);
         var tab = Rect(caption, bar, Centre, new Vector2(x, 0), new Vector2(300, 170));

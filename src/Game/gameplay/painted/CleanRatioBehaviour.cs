@@ -14,6 +14,24 @@ public sealed class CleanRatioBehaviour : FillAmountBehaviour
     /// <summary>The bar, or none.</summary>
     public static CleanRatioBehaviour? Get() => instance.IsAlive() ? instance : null;
 
+    /// <summary>Shows or hides the live bar; hidden it still takes the ratio.</summary>
+    public static void Show(bool show)
+    {
+        var bar = Get();
+        if (bar is null)
+        {
+            return;
+        }
+        if (show)
+        {
+            GameUtil.Show(bar.GameObject);
+        }
+        else
+        {
+            GameUtil.Hide(bar.GameObject);
+        }
+    }
+
     /// <summary>Fills the bar to the ratio and writes its whole percent, never rounded up (0.999 reads 99%) and never past 100%.</summary>
     public void RatioUpdate(float ratio)
     {

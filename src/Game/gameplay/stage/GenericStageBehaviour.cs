@@ -59,6 +59,8 @@ public class GenericStageBehaviour : StageBehaviour
         base.OnFirstFrame();
         InterfaceEventListener.Play(false);
         InterfaceEventListener.Main(true);
+        // The bar belongs to play: the menu's tab bar holds the same place at the bottom until then.
+        CleanRatioBehaviour.Show(false);
         TargetCounterBehaviour.Get()?.Refresh();
         changeCounter = GameObject.GetComponentInChildren<TextureChangeCounter>();
         if (!changeCounter.IsAlive())
@@ -86,6 +88,7 @@ public class GenericStageBehaviour : StageBehaviour
         base.OnStartPlay();
         InterfaceEventListener.Main(false);
         InterfaceEventListener.Play(true);
+        CleanRatioBehaviour.Show(true);
         TargetCounterBehaviour.Get()?.Refresh();
     }
 }

@@ -2,7 +2,10 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>The blinking "tap to start" prompt: a second off, a second on by the game clock, hidden at the first tap off the interface.</summary>
+/// <summary>
+/// The blinking "tap to start" prompt: a second off, a second on by the game clock, hidden at the first tap off the
+/// interface, and not shown while a pre-play countdown runs.
+/// </summary>
 public sealed class TabToStartBehaviour : RectTransformBehaviour
 {
     /// <summary>Length of one blink cycle, in seconds of game time.</summary>
@@ -41,7 +44,8 @@ public sealed class TabToStartBehaviour : RectTransformBehaviour
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var visible = IsVisibleAt(Time.Total);
+        // A running countdown is the stage's own start prompt; the two would sit on the stage together.
+        var visible = IsVisibleAt(Time.Total) && StartCountBehaviour.Get() is null;
         for (var i = 0; i < graphics.Count; i++)
         {
             if (graphics[i].IsAlive())
