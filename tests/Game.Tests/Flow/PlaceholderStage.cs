@@ -1,6 +1,6 @@
 namespace Sniper;
 
-/// <summary>Stands in for the real stage component until the playable stages exist; to be replaced.</summary>
+/// <summary>A bare stage component for flow tests: it starts, counts nothing and never clears on its own.</summary>
 public sealed class PlaceholderStage : StageBehaviour
 {
 }

@@ -3,7 +3,7 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>Stand-in stage scenes (build indices 3 to 7) so the flow runs before the real stages exist; to be replaced.</summary>
+/// <summary>Bare stage scenes at build indices 3 to 7, so flow tests load stages without building the real ones.</summary>
 public static class PlaceholderStageScenes
 {
     /// <summary>How many placeholder stages the build carries.</summary>
