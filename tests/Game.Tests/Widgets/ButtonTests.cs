@@ -114,7 +114,7 @@ public sealed class ButtonTests
         button.Grayscale(true);
         button.Grayscale(true);
 
-        var gray = Resources.Load<Material>(UiSprites.GrayMaterial);
+        var gray = Resources.Load<Material>(ButtonBehaviour.GrayMaterial);
         Assert.NotNull(gray);
         Assert.True(gray.Grayscale);
         Assert.Same(gray, face.Material);

@@ -8,6 +8,12 @@ namespace Sniper;
 /// </summary>
 public abstract class ButtonBehaviour : RectTransformBehaviour
 {
+    /// <summary>Resource path of the grey material of disabled buttons.</summary>
+    public const string GrayMaterial = "Materials/UI/UI - Gray Default";
+
+    /// <summary>Name of that material, by which greyed graphics are recognised.</summary>
+    public const string GrayMaterialName = "UI - Gray Default";
+
     private Button? control;
 
     /// <summary>The clickable control this button listens to (on the same object, added when the object has none).</summary>
@@ -55,7 +61,7 @@ public abstract class ButtonBehaviour : RectTransformBehaviour
         {
             foreach (var g in graphics)
             {
-                if (g.Material is { Name: UiSprites.GrayMaterialName })
+                if (g.Material is { Name: GrayMaterialName })
                 {
                     g.Material = null;
                 }
@@ -63,7 +69,7 @@ public abstract class ButtonBehaviour : RectTransformBehaviour
             return;
         }
         // One material serves every greyed graphic: nothing sets per-graphic values on it.
-        var gray = Resources.Load<Material>(UiSprites.GrayMaterial);
+        var gray = Resources.Load<Material>(GrayMaterial);
         if (gray is null)
         {
             return;

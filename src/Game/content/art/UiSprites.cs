@@ -3,7 +3,7 @@ using Sniper.Engine;
 namespace Sniper;
 
 /// <summary>
-/// Resource paths of the UI's pictures and the grey material, and their registration. The pictures are white
+/// Resource paths of the UI's pictures, and their registration with the buttons' grey material. The pictures are white
 /// (images tint them with their colour) except the button face, which is shaded, and the coin, which is gold.
 /// </summary>
 public static class UiSprites
@@ -25,12 +25,6 @@ public static class UiSprites
 
     /// <summary>Icons, by name: Close, Crosshair, Gear, Play, Retry, Check, Sound, Music, Vibrate, Key, Chest, Star, Pin.</summary>
     public const string IconFolder = "Sprites/Icons/";
-
-    /// <summary>Resource path of the grey material of disabled buttons.</summary>
-    public const string GrayMaterial = "Materials/UI/UI - Gray Default";
-
-    /// <summary>Name of that material, by which greyed graphics are recognised.</summary>
-    public const string GrayMaterialName = "UI - Gray Default";
 
     private static readonly (string Path, Func<Texture> Paint)[] Pictures =
     {
@@ -69,6 +63,6 @@ public static class UiSprites
             var name = path[(path.LastIndexOf('/') + 1)..];
             registry.Register(path, () => Sprite.FromTexture(paint(), name: name));
         }
-        registry.Register(GrayMaterial, () => new Material(GrayMaterialName) { Grayscale = true });
+        registry.Register(ButtonBehaviour.GrayMaterial, () => new Material(ButtonBehaviour.GrayMaterialName) { Grayscale = true });
     }
 }
