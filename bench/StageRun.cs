@@ -38,8 +38,8 @@ public sealed class StageRun : IDisposable
         app = new Application(new AppOptions
         {
             Clock = new FixedClock(options.FrameTime),
-            Scenes = GameContent.Scenes(options),
-            RegisterResources = resources => GameContent.Register(resources, options),
+            Scenes = GameContent.Scenes(),
+            RegisterResources = resources => GameContent.Register(resources),
             PrefsPath = prefs,
             Seed = options.Seed,
         });

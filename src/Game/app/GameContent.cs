@@ -3,18 +3,18 @@ using Velmora.Standard;
 
 namespace Sniper;
 
-/// <summary>What the game is made of: its build list, its registered resources, and what starts with it.</summary>
+/// <summary>What the game is made of: its build list and its registered resources.</summary>
 public static class GameContent
 {
     /// <summary>The scenes by build index; index 0 loads at start.</summary>
-    public static IReadOnlyList<SceneBuilder> Scenes(LaunchOptions options) =>
+    public static IReadOnlyList<SceneBuilder> Scenes() =>
         FlowScenes.BuildList(SniperStageScenes.All().Append(PaintedStage.Scene));
 
-    /// <summary>Registers templates, materials, clips and data before the first scene loads.</summary>
-    public static void Register(ResourceRegistry resources, LaunchOptions options)
+    /// <summary>Registers templates, materials, clips and data before the first scene loads; a studio data address overrides the settings file's.</summary>
+    public static void Register(ResourceRegistry resources, string? studioData = null)
     {
         var studio = StudioSettings.Load(PlatformUtil.ReadOnlyDataPath("studio.json"));
-        if (options.StudioData is { } url)
+        if (studioData is { } url)
         {
             StudioSettings.Current = studio with { StudioData = url };
             Log.Info($"Studio settings: studio data from the command line: {url}");
@@ -27,8 +27,4 @@ public static class GameContent
         GameplayTemplates.Register(resources);
         RewardTemplates.Register(resources);
     }
-
-    /// <summary>Runs once the application exists, before its first frame; returns the autoplayer when one was asked for.</summary>
-    public static AutoPlayer? Start(Application app, LaunchOptions options) =>
-        options.Autoplay is { } stages ? AutoPlayer.Attach(app, stages) : null;
 }

@@ -50,8 +50,8 @@ public static class GameRunner
             {
                 Backend = backend,
                 Clock = options.Headless || options.FixedTime ? new FixedClock(options.FrameTime) : new RealClock(),
-                Scenes = GameContent.Scenes(options),
-                RegisterResources = resources => GameContent.Register(resources, options),
+                Scenes = GameContent.Scenes(),
+                RegisterResources = resources => GameContent.Register(resources, options.StudioData),
                 PrefsPath = prefsPath,
                 Seed = options.Seed,
                 Width = options.Width,
@@ -59,7 +59,7 @@ public static class GameRunner
             });
             using var signals = new QuitSignals(app);
             script?.Attach(app);
-            autoplay = GameContent.Start(app, options);
+            autoplay = options.Autoplay is { } stages ? AutoPlayer.Attach(app, stages) : null;
             app.Run(options.Frames, options.Seconds, () => shotWritten = SaveScreenshot(app, options.ScreenshotPath));
             signal = signals.Received;
         }

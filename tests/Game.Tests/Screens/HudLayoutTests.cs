@@ -31,8 +31,8 @@ public sealed class HudLayoutTests
     [MemberData(nameof(StagesAndPhases))]
     public void No_two_pieces_overlap_on_any_stage_before_or_during_play(int stageIndex, bool playing)
     {
-        using var f = new FlowFixture(savedStageIndex: stageIndex, scenes: GameContent.Scenes(new LaunchOptions()),
-            resources: r => GameContent.Register(r, new LaunchOptions()));
+        using var f = new FlowFixture(savedStageIndex: stageIndex, scenes: GameContent.Scenes(),
+            resources: r => GameContent.Register(r));
         f.BootToStage();
         if (playing)
         {
