@@ -92,6 +92,25 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_logo_is_up_from_the_first_frame_until_the_stage_is_and_its_end_gives_the_loops_their_saved_volume()
+    {
+        using var f = new FlowFixture();
+        Assert.True(LogoScreen.Active);
+        Assert.Equal(9999f, LogoScreen.Instance!.showTime);
+
+        f.RunUntil(() => SoundManager.AudioSourceSet is not null && f.Test.App.Time.FrameCount > 3);
+        Assert.True(LogoScreen.Active);
+        Assert.Equal(0f, SoundManager.AudioSourceSet!.LoopList[0]!.Volume);
+
+        f.BootToStage();
+        Assert.False(LogoScreen.Active);
+        Assert.Equal(SoundManager.VolumeLoop, SoundManager.AudioSourceSet.LoopList[0]!.Volume);
+        var order = f.Events.Select(e => e.GetProperty("ev").GetString() + ":" + (e.TryGetProperty("name", out var n) ? n.GetString() : "")).ToList();
+        Assert.Equal("screen-opened:Logo", order[0]);
+        Assert.True(order.IndexOf("screen-closed:Logo") > order.FindIndex(o => o.StartsWith("stage-started", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_logo_stays_until_the_game_object_removes_it()
     {
         var startup = new SceneBuilder("Startup", scene =>

@@ -132,6 +132,28 @@ public sealed class HouseAdTests
         Assert.Equal("https://store.test/b", link);
     }
 
+    [Theory]
+    [InlineData("b\tgame\t\t\t\tclip.mp4\tGame\tText\tposter.png", null)]
+    [InlineData("b\tgame\tno link\t\t\thttps://cdn.test/v/clip.mp4\tGame\tText\thttp://127.0.0.1:9/p.png", null)]
+    [InlineData("b\tgame\tjavascript:alert('http')\t\t\tclip.mp4\tGame\tText", "store link")]
+    [InlineData("b\tgame\tfile:///etc/passwd\t\t\tclip.mp4\tGame\tText", "store link")]
+    [InlineData("b\tgame\thttp://store.test/plain\t\t\tclip.mp4\tGame\tText", "store link")]
+    [InlineData("b\tgame\t\t\t\t../clip.mp4\tGame\tText", "plain file name")]
+    [InlineData("b\tgame\t\t\t\tclip.mp4\tGame\tText\t../../poster.png", "plain file name")]
+    [InlineData("b\tgame\t\t\t\thttp://cdn.test/clip.mp4\tGame\tText", "can be fetched")]
+    [InlineData("b\tgame\t\t\t\tfile:///tmp/http.mp4\tGame\tText", "can be fetched")]
+    public void List_lines_with_unsafe_links_or_names_are_refused_and_logged(string line, string? why)
+    {
+        using var test = new StudioTest();
+        HouseAdManager.LoadNativeDatas("x\thttps://cdn.test/v\nheading\n" + line + "\n");
+        Assert.Equal(why is null ? 1 : 0, HouseAdManager.NativeBoostDatas.Count);
+        if (why is not null)
+        {
+            Assert.True(test.Test.Logged("list line 3 refused"));
+            Assert.True(test.Test.Logged(why));
+        }
+    }
+
     [Fact]
     public void An_unchanged_version_reuses_the_cached_list_without_fetching_it()
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Sniper.Engine;
+using Sniper.Tests.EndToEnd;
 using Velmora.Standard;
 
 namespace Sniper.Tests.Standard;
@@ -64,6 +65,40 @@ public sealed class StudioLinkTests
         Assert.Null(request.Bytes);
         Assert.Equal("address refused", request.Error);
         Assert.True(test.Logged("refused \"file:///etc/passwd\""));
+    }
+
+    [Theory]
+    [InlineData(StudioServerMode.Sample, null)]
+    [InlineData(StudioServerMode.Error, "HTTP 500")]
+    [InlineData(StudioServerMode.Huge, "byte cap")]
+    [InlineData(StudioServerMode.Silent, "no answer within")]
+    public void A_request_stays_in_flight_across_frames_and_ends_with_its_body_or_its_reason(StudioServerMode mode, string? error)
+    {
+        using var test = new GameTestApp();
+        using var server = new StudioDataServer(mode);
+        using var client = new HttpWebClient(TimeSpan.FromMilliseconds(400), maxBytes: 1 << 20);
+        var request = client.Get(server.Base + "/housead_version.txt");
+        var frames = 0;
+        // Frames go on while the answer is awaited; the bound only turns a request that never ends into a failure.
+        while (!request.IsDone && frames < 20000)
+        {
+            test.Frames(1);
+            frames++;
+            Thread.Sleep(1);
+        }
+
+        Assert.True(request.IsDone);
+        Assert.True(frames >= 1);
+        if (error is null)
+        {
+            Assert.Equal(File.ReadAllBytes(Path.Combine(StudioDataServer.SampleFolder, "housead_version.txt")), request.Bytes);
+            Assert.Null(request.Error);
+        }
+        else
+        {
+            Assert.Null(request.Bytes);
+            Assert.Contains(error, request.Error);
+        }
     }
 
     [Theory]

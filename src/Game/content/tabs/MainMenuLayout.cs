@@ -24,6 +24,7 @@ public static class MainMenuLayout
         var settings = RoundButton<ButtonCall>("Settings", content, new Vector2(1, 1), new Vector2(-100, -250), 120, "Gear", Night);
         settings.m_action = OpenSettings;
         RouletteButton(content);
+        HouseAdCardLayout.Build(content);
         Tabs(content);
         var behaviour = menu.AddComponent<MainMenuBehaviour>();
         behaviour.m_content = content;

@@ -55,6 +55,7 @@ public sealed partial class DataManager
             {
                 yield return null;
             }
+            Traced(request);
             if (request.Bytes is not { } bytes)
             {
                 Log.Warn($"DataManager: {webUrl}: {request.Error}");

@@ -131,6 +131,7 @@ public sealed partial class DataManager : Behaviour
         {
             yield return null;
         }
+        Traced(request);
         if (request.Text is { } text)
         {
             result.Append(text);
@@ -163,6 +164,10 @@ public sealed partial class DataManager : Behaviour
             Log.Warn($"DataManager: {webUrl}: {request.Error}");
         }
     }
+
+    /// <summary>Notes a finished request in the trace: its address, and its error or its size.</summary>
+    internal static void Traced(WebRequest request) =>
+        Trace.Emit("web", ("url", request.Url), ("error", request.Error), ("bytes", request.Bytes?.Length ?? 0));
 
     /// <summary>Does nothing.</summary>
     public static void LoadDataFromLocal()

@@ -34,6 +34,11 @@ public sealed partial class HouseAdManager
             {
                 return;
             }
+            if (Refusal(fields) is { } why)
+            {
+                Log.Warn($"HouseAdManager: list line {rowIndex + 1} refused: {why}");
+                continue;
+            }
             var entry = MakeEntry(fields);
             list.Add(entry);
             if (!entry.installed)
@@ -115,6 +120,64 @@ public sealed partial class HouseAdManager
         current.StartRoutine(DataManager.CachedVideoRoutine(path, url, video, null));
     }
 
+    /// <summary>
+    /// Why a list line may not be used, or none: a store link with a scheme must be an https address, and every
+    /// video or poster must be a plain cache file name or an address the web client fetches.
+    /// </summary>
+    public static string? Refusal(string[] fields)
+    {
+        string Field(int i) => i < fields.Length ? fields[i] : "";
+        var store = Field(2);
+        if (store.Contains(':', StringComparison.Ordinal) && !(Uri.TryCreate(store, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps &&
+            DesktopUrlOpener.IsWebAddress(store)))
+        {
+            return $"store link \"{store}\" is no https address";
+        }
+        foreach (var media in new[] { Field(5), Field(8) })
+        {
+            if (media.Length == 0)
+            {
+                continue;
+            }
+            if (media.Contains("http", StringComparison.Ordinal))
+            {
+                if (!HttpWebClient.IsAllowed(media, out _) || !IsPlainName(DataManager.GetFileNameFromUrl(media)))
+                {
+                    return $"\"{media}\" is no address that can be fetched into the cache";
+                }
+            }
+            else if (!IsPlainName(media))
+            {
+                return $"\"{media}\" is no plain file name";
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The poster's cache path and address, or none when the entry has no usable poster.</summary>
+    public static (string Path, string Url)? PosterOf(HouseAdNativeData entry)
+    {
+        var field = entry.posterFileName;
+        if (field.Length == 0)
+        {
+            return null;
+        }
+        var full = field.Contains("http", StringComparison.Ordinal);
+        var path = DataManager.CachePath(full ? DataManager.GetFileNameFromUrl(field) : field);
+        return path is null ? null : (path, full ? field : NativeVideoFolderUrl + "/" + field);
+    }
+
+    /// <summary>The entry the cards show now, or none before a list with entries to show.</summary>
+    public static HouseAdNativeData? CurrentEntry()
+    {
+        var list = HaveToShowNativeBoost ? NativeBoostDatas : HaveToShowNativeNormal ? NativeNormalDatas : null;
+        return list is { Count: > 0 } ? list[(uint)NativeIndex < (uint)list.Count ? NativeIndex : 0] : null;
+    }
+
+    private static bool IsPlainName(string name) =>
+        name.Length > 0 && name.IndexOfAny(new[] { '/', '\\', ':' }) < 0 && !name.Contains("..", StringComparison.Ordinal) &&
+        name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
     private static HouseAdNativeData MakeEntry(string[] fields)
     {
         string Field(int i) => i < fields.Length ? fields[i] : "";
@@ -124,6 +187,6 @@ public sealed partial class HouseAdManager
         {
             store = PublishManager.AppDetailsAddress(package);
         }
-        return new HouseAdNativeData(package, store, Field(3), Field(4), Field(5), Field(6), Field(7), DeviceManager.IsPackageInstalled(package));
+        return new HouseAdNativeData(package, store, Field(3), Field(4), Field(5), Field(6), Field(7), DeviceManager.IsPackageInstalled(package), Field(8));
     }
 }

@@ -27,6 +27,9 @@ public sealed class HouseAdNative : Behaviour
     /// <summary>A picture (scene; not used by the card).</summary>
     public Image? image;
 
+    /// <summary>The entry's poster, the desktop's picture in place of the video (scene; may be none).</summary>
+    public RawImage? poster;
+
     /// <summary>Shown while loading (scene).</summary>
     public GameObject? loadingImage;
 
@@ -49,6 +52,7 @@ public sealed class HouseAdNative : Behaviour
     public int contentsIndex;
 
     private Routine? playVideoRoutine;
+    private int shownPoster = -1;
 
     /// <summary>Remembers the video's place, wires the tap and waits for the list.</summary>
     protected override void OnCreate()
@@ -61,6 +65,16 @@ public sealed class HouseAdNative : Behaviour
         }
         button?.AddListener(OnClick);
         HouseAdManager.LoadNativeDataEndAction += Init;
+    }
+
+    /// <summary>Each time the card comes into view again with a list there, it is one more showing.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (HouseAdManager.LoadedNativeData && ad.IsAlive() && ad.ActiveSelf)
+        {
+            ShowAd();
+        }
     }
 
     /// <summary>Stops waiting for the list.</summary>
@@ -104,10 +118,15 @@ public sealed class HouseAdNative : Behaviour
         {
             haveToLoad = true;
         }
+        var load = haveToLoad;
         contentsIndex = HouseAdManager.LoadNativeData(video, image, ref storeLink, out var name, out _, ref haveToLoad);
         if (name.Length > 0 && gameName.IsAlive())
         {
             gameName.Text = name;
+        }
+        if ((load || contentsIndex != shownPoster) && poster.IsAlive())
+        {
+            ShowPoster();
         }
         if (video.IsAlive())
         {
@@ -126,6 +145,23 @@ public sealed class HouseAdNative : Behaviour
         }
         HouseAdManager.NativeClicked = true;
         StudioPlatform.Urls.Open(storeLink);
+    }
+
+    private void ShowPoster()
+    {
+        shownPoster = contentsIndex;
+        poster!.Texture = null;
+        poster.Enabled = false;
+        if (HouseAdManager.CurrentEntry() is { } entry && HouseAdManager.PosterOf(entry) is { } source)
+        {
+            var shown = poster;
+            var index = contentsIndex;
+            DataManager.LoadCachedWebImage(source.Path, source.Url, shown, () =>
+            {
+                shown.Enabled = true;
+                Trace.Emit("house-ad-shown", ("index", index), ("name", entry.gameName), ("store", entry.androidStoreLink));
+            });
+        }
     }
 
     private IEnumerator PlayVideo()

@@ -1,6 +1,6 @@
 namespace Velmora.Standard;
 
-/// <summary>One promoted game of the house-advertisement list.</summary>
+/// <summary>One promoted game of the house-advertisement list; the poster (a ninth field) is the picture the desktop shows in place of the video.</summary>
 public readonly record struct HouseAdNativeData(
     string androidPackageName,
     string androidStoreLink,
@@ -9,4 +9,5 @@ public readonly record struct HouseAdNativeData(
     string videoFileName,
     string gameName,
     string contents,
-    bool installed);
+    bool installed,
+    string posterFileName = "");

@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Sniper.Tests.EndToEnd;
+
+namespace Sniper.Tests.Flow;
+
+/// <summary>The back key in the real executable, headless, driven by scripts: what each press opens or closes.</summary>
+public sealed class BackKeyRunTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("sniper-back-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Theory]
+    // Nothing open on the main menu: the quit question, and the next press closes it.
+    [InlineData("1.5 key Escape|2.0 key Escape", "+ExitScreen -ExitScreen")]
+    // The settings screen closes on the press and nothing else happens.
+    [InlineData("1.0 down 490 125|1.1 up 490 125|1.8 key Escape", "+Config -Config")]
+    // The roulette closes as its close button would.
+    [InlineData("1.0 down 50 135|1.1 up 50 135|1.8 key Escape", "+RouletteReward -RouletteReward")]
+    // The chest room goes back to the play tab first; only the next press asks to quit.
+    [InlineData("1.0 down 350 910|1.1 up 350 910|1.8 key Escape|2.4 key Escape", "+ExitScreen")]
+    public void Each_press_closes_the_topmost_thing_open_or_asks_to_quit_from_the_menu(string script, string screens)
+    {
+        var events = Run(script, "3");
+        Assert.Equal(screens, string.Join(" ", events.Where(IsPopup).Select(e => (Name(e) == "screen-opened" ? "+" : "-") + Screen(e))));
+        Assert.Equal("Logo", Screen(events.First(e => Name(e) == "screen-opened")));
+    }
+
+    [Fact]
+    public void Yes_on_the_quit_question_quits_through_the_normal_quit_step()
+    {
+        // YES stands right of the middle of the box, in window pixels of the default 540 x 960 picture.
+        var events = Run("1.5 key Escape|2.0 down 370 550|2.1 up 370 550", "8");
+
+        var frames = Assert.Single(events, e => Name(e) == "frames");
+        Assert.InRange(frames.GetProperty("gameSeconds").GetDouble(), 2.0, 2.5);
+        using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")));
+        Assert.True(saved.RootElement.TryGetProperty(OfflineReward.TimeKey, out _));
+        Assert.True(saved.RootElement.TryGetProperty("LastAccess", out _));
+    }
+
+    private List<JsonElement> Run(string script, string seconds)
+    {
+        var scriptPath = Path.Combine(dir, "script.txt");
+        File.WriteAllText(scriptPath, script.Replace('|', '\n') + "\n");
+        var trace = Path.Combine(dir, "trace.jsonl");
+        var run = WindowRun.Game(new[]
+        {
+            "--headless", "--seconds", seconds, "--script", scriptPath, "--trace", trace, "--prefs", Path.Combine(dir, "prefs.json"),
+        }, needsDisplay: false);
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        return File.ReadAllLines(trace).Where(l => l.Length > 0).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+    }
+
+    private static bool IsPopup(JsonElement e) =>
+        Name(e) is "screen-opened" or "screen-closed" && Screen(e) is "ExitScreen" or "Config" or "RouletteReward" && e.GetProperty("t").GetDouble() < 2.9;
+
+    private static string Name(JsonElement e) => e.GetProperty("ev").GetString()!;
+
+    private static string Screen(JsonElement e) => e.GetProperty("name").GetString()!;
+}
