@@ -54,6 +54,10 @@ public sealed class BackKey : Behaviour
         }
     }
 
+    /// <summary>True while a popup of the game is open (the settings screen among them).</summary>
+    public static bool AnyPopupOpen() =>
+        ViewConfig.Get() is not null || IsOpen(RouletteReward.Get()) || IsOpen(WeeklyReward.Get()) || IsOpen(OfflineReward.Get());
+
     /// <summary>True while a stage is being played: the back key then leaves the sights alone.</summary>
     public static bool IsInPlay() => StageBehaviour.Get() is { } stage && stage.IsAlive() && stage.IsPlay() && !stage.IsEnded;
 
@@ -93,8 +97,10 @@ public sealed class BackKey : Behaviour
     private static IEnumerable<Behaviour> OpenPopups()
     {
         Behaviour?[] candidates = { RouletteReward.Get(), WeeklyReward.Get(), OfflineReward.Get() };
-        return candidates.Where(p => p is not null && p.IsAlive() && p.GameObject.ActiveInHierarchy)!;
+        return candidates.Where(IsOpen)!;
     }
+
+    private static bool IsOpen(Behaviour? popup) => popup is not null && popup.IsAlive() && popup.GameObject.ActiveInHierarchy;
 
     private static bool DrawsOver(Behaviour a, Behaviour b) => a.Transform.SiblingIndex > b.Transform.SiblingIndex;
 

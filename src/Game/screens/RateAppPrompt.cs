@@ -4,16 +4,15 @@ using Velmora.Standard;
 namespace Sniper;
 
 /// <summary>
-/// Asks for a rating when the main menu comes back after a stage: never on the first day of play, never once the
-/// player has rated, at most once a day, and only after a few stages.
+/// Asks for a rating when the main menu comes up: never on the first day of play, never once the player has rated,
+/// at most once a day, and only after a few stages.
 /// </summary>
 public sealed class RateAppPrompt : Behaviour
 {
     /// <summary>Stages the player has to have cleared before being asked.</summary>
     public const int MinStages = 3;
 
-    private bool wasMenu;
-    private bool sawPlay;
+    private bool pending;
 
     /// <summary>True when the rules let the question be asked now.</summary>
     public static bool ShouldAsk(int clearedStages) =>
@@ -24,14 +23,22 @@ public sealed class RateAppPrompt : Behaviour
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var menu = MainMenuBehaviour.IsMenuTime();
-        sawPlay |= BackKey.IsInPlay();
-        if (menu && !wasMenu && sawPlay && ShouldAsk(GameBehaviour.stageIndex))
+        if (!MainMenuBehaviour.IsMenuTime())
+        {
+            pending = true;
+            return;
+        }
+        // Once per coming of the menu, when the reward popups it brought are gone.
+        if (!pending || BackKey.AnyPopupOpen())
+        {
+            return;
+        }
+        pending = false;
+        if (ShouldAsk(GameBehaviour.stageIndex))
         {
             // Asked once today: the day change clears the mark again.
             AccessManager.TodayRateApp = true;
             CommonUI.ShowRateAppScreen(null);
         }
-        wasMenu = menu;
     }
 }

@@ -92,6 +92,32 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_start_up_scene_holds_the_game_manager_over_a_common_overlay_with_every_box_wired()
+    {
+        using var f = new FlowFixture();
+        var common = CommonUI.Instance!;
+        Assert.Same(common, GameManager.Instance!.commonUI);
+        Assert.NotNull(GameManager.BackButtonAction);
+        Assert.NotNull(common.canvasPosReference);
+        Assert.False(common.blind!.ActiveSelf);
+        foreach (var box in new[] { common.cautionScreen!, common.internetCautionScreen!, common.exitScreen! })
+        {
+            Assert.False(box.GameObject.ActiveSelf);
+            Assert.All(new object?[] { box.head, box.body, box.okButton, box.noButton }, Assert.NotNull);
+        }
+        var rate = common.rateAppScreen!;
+        Assert.All(new object?[] { rate.rateAppBox, rate.sendEmailBox, rate.yesButton, rate.noButton, rate.rateAppBox!.submitButton,
+            rate.rateAppBox.notNowButton, rate.rateAppBox.submitText }, Assert.NotNull);
+        Assert.Equal(5, rate.rateAppBox.rateStars.Count(s => s.IsAlive() && s.border is not null));
+        Assert.Equal(5, rate.rateAppBox.rateStarButtons.Length);
+        Assert.Equal(StudioSettings.Current.FeedbackAddress, rate.mailAddress);
+
+        CommonUI.ShowExitScreen();
+        Assert.Equal("Quit Sniper?", common.exitScreen!.head!.Text);
+        Assert.True(common.exitScreen.noButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_logo_is_up_from_the_first_frame_until_the_stage_is_and_its_end_gives_the_loops_their_saved_volume()
     {
         using var f = new FlowFixture();

@@ -242,6 +242,40 @@ public sealed class DataManagerTests
         Assert.Equal((r, g, b, a), ((int)Math.Round(got.R * 255), (int)Math.Round(got.G * 255), (int)Math.Round(got.B * 255), (int)Math.Round(got.A * 255)));
     }
 
+    [Theory]
+    [InlineData("whole", true)]
+    [InlineData("with bytes after its end", true)]
+    [InlineData("cut short", false)]
+    public void A_jpeg_decodes_with_anything_after_its_end_and_a_cut_short_one_is_refused_at_once(string kind, bool decodes)
+    {
+        using var test = new GameTestApp();
+        var rgb = new byte[16 * 8 * 3];
+        for (var i = 0; i < rgb.Length; i += 3)
+        {
+            rgb[i] = 220;
+            rgb[i + 1] = 40;
+            rgb[i + 2] = 30;
+        }
+        using var file = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(rgb, 16, 8, StbImageWriteSharp.ColorComponents.RedGreenBlue, file, 95);
+        var jpeg = file.ToArray();
+        jpeg = kind switch
+        {
+            "with bytes after its end" => jpeg.Concat(new byte[] { 0, 1, 2, 3 }).ToArray(),
+            "cut short" => jpeg[..(jpeg.Length * 2 / 3)],
+            _ => jpeg,
+        };
+
+        var texture = new StbImageDecoder().Decode(jpeg, "j");
+
+        Assert.Equal(decodes, texture is not null);
+        if (texture is not null)
+        {
+            var pixel = texture.GetPixel(3, 3);
+            Assert.True(pixel.R > 0.75f && pixel.G < 0.3f && pixel.B < 0.3f, $"{pixel}");
+        }
+    }
+
     [Fact]
     public void A_download_that_is_no_picture_is_refused_once_and_not_fetched_again()
     {

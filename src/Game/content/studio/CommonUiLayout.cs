@@ -50,6 +50,7 @@ public static class CommonUiLayout
     {
         var screen = Fill(name, parent);
         Paint(screen, null, Veil, catchesPointer: true);
+        screen.AddComponent<VisibilityTrace>();
         return screen;
     }
 

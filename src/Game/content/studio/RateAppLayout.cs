@@ -20,6 +20,7 @@ internal static class RateAppLayout
         screen.mailAddress = mailAddress;
         screen.rateAppBox = StarBox(screenObject);
         var mail = Panel("SendEmailBox", screenObject, Centre, new Vector2(0, 40), new Vector2(900, 620), Card, 64);
+        screen.sendEmailBox = mail;
         Text("Head", mail, Top, new Vector2(0, -120), new Vector2(820, 110), "Sorry to hear that", 66, Ink);
         var body = Text("Body", mail, Centre, new Vector2(0, 30), new Vector2(800, 200), "Would you tell us what went wrong by mail?", 46,
             new Color(0.25f, 0.27f, 0.35f));
@@ -44,7 +45,7 @@ internal static class RateAppLayout
             var star = Rect("Star" + i, card, Centre, new Vector2((i - 2) * 160, 20), new Vector2(140, 140));
             Paint(star, IconPicture("Star"), StarOff, catchesPointer: true);
             var border = Rect("Border", star, Centre, Vector2.Zero, new Vector2(150, 150));
-            Paint(border, Sprite.FromShape(SpriteShape.Ellipse, "StarBorder", thickness: 4), new Color(0.70f, 0.74f, 0.82f));
+            Paint(border, Sprite.FromShape(SpriteShape.Ring, "StarBorder", thickness: 5), new Color(0.70f, 0.74f, 0.82f));
             box.rateStarButtons[i] = star.AddComponent<Button>();
             var rate = star.AddComponent<RateStar>();
             rate.normalColor = StarOff;

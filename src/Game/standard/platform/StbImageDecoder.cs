@@ -67,15 +67,13 @@ public sealed class StbImageDecoder : IImageDecoder
     private static bool IsJpeg(byte[] data) => data.Length >= 2 && data[0] == 0xFF && data[1] == 0xD8;
 
     /// <summary>
-    /// True when a JPEG's segments up to the scan lie inside the bytes and the data ends with its end marker: the
+    /// True when a JPEG's segments up to its first scan lie inside the bytes and an end marker follows the scan: the
     /// decoding library never returns from a segment that runs past the end, so a cut-short file is refused first.
+    /// Bytes after the end marker are allowed; inside a scan a marker byte is always escaped, so the first end marker
+    /// after the scan is the real one.
     /// </summary>
     internal static bool IsWholeJpeg(byte[] data)
     {
-        if (data.Length < 4 || data[^2] != 0xFF || data[^1] != 0xD9)
-        {
-            return false;
-        }
         var at = 2;
         while (at + 4 <= data.Length)
         {
@@ -99,11 +97,11 @@ public sealed class StbImageDecoder : IImageDecoder
             {
                 return false;
             }
+            at += 2 + length;
             if (marker == 0xDA)
             {
-                return true;
+                return data.AsSpan(at).IndexOf(new byte[] { 0xFF, 0xD9 }) >= 0;
             }
-            at += 2 + length;
         }
         return false;
     }

@@ -44,7 +44,7 @@ public static class StudioPlatform
         ProductName = DefaultProductName();
     }
 
-    private static string DefaultProductName() => System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "Game";
+    private static string DefaultProductName() => typeof(StudioPlatform).Assembly.GetName().Name ?? "Game";
 
     private static string DefaultCacheFolder()
     {

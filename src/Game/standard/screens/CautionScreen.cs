@@ -41,20 +41,6 @@ public sealed class CautionScreen : BaseScreen
         noButton?.AddListener(OnClickNoButton);
     }
 
-    /// <summary>Notes that the box came up, under its object's name.</summary>
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        Trace.Emit("screen-opened", ("name", GameObject.Name));
-    }
-
-    /// <summary>Notes that the box went away.</summary>
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        Trace.Emit("screen-closed", ("name", GameObject.Name));
-    }
-
     /// <summary>
     /// Shows the box: a label's object is active exactly when its text is given (an empty text counts), a given text
     /// replaces the old one, the No button shows when asked, and both callbacks are stored (a missing one clears).
