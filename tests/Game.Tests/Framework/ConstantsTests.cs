@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using Sniper.Engine;
@@ -36,58 +35,70 @@ public sealed class ConstantsTests
     }
 
     [Fact]
-    public void Masking_uses_the_settings_key_and_twice_restores_the_bytes()
+    public void The_xor_form_uses_the_settings_byte_and_twice_restores_the_bytes()
     {
-        Assert.Equal((byte)167, SecuritySettings.MaskKey);
+        Assert.Equal((byte)167, SecuritySettings.XorKey);
         var original = Encoding.UTF8.GetBytes("gold=1234");
         var bytes = (byte[])original.Clone();
-        XmlRead.MaskBytes(bytes, 2);
+        XmlRead.XorBytes(bytes, 2);
         Assert.NotEqual(original[0], bytes[0]);
         Assert.Equal(original[1], bytes[1]);
-        XmlRead.MaskBytes(bytes, 2);
+        XmlRead.XorBytes(bytes, 2);
         Assert.Equal(original, bytes);
-        XmlRead.MaskBytes(bytes, 0);
+        XmlRead.XorBytes(bytes, 0);
         Assert.Equal(original, bytes);
 
-        XmlRead.MaskBytes(bytes, 1);
-        Assert.Equal("gold=1234", XmlRead.ReadMaskedText(bytes));
-        Assert.Null(XmlRead.ReadMaskedText(Array.Empty<byte>()));
-        Assert.Null(XmlRead.ReadMaskedText("/no/such/file"));
+        XmlRead.XorBytes(bytes, 1);
+        Assert.Equal("gold=1234", XmlRead.ReadXorText(bytes));
+        Assert.Null(XmlRead.ReadXorText(Array.Empty<byte>()));
+        Assert.Null(XmlRead.ReadXorText("/no/such/file"));
     }
 
     [Fact]
-    public void The_public_key_of_the_settings_is_a_1024_bit_blob()
+    public void The_security_settings_hold_a_public_signing_key_and_nothing_private()
     {
-        var blob = SecuritySettings.RsaKeyBlob!;
-        Assert.Equal(148, blob.Length);
-        Assert.Equal("RSA1", Encoding.ASCII.GetString(blob, 8, 4));
+        var path = PlatformUtil.ReadOnlyDataPath("security.json");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        Assert.Equal(new[] { "signingPublicKey", "xorKey" }, doc.RootElement.EnumerateObject().Select(p => p.Name).Order());
+        using var key = ECDsa.Create();
+        key.ImportSubjectPublicKeyInfo(SecuritySettings.SigningPublicKey, out _);
+        Assert.True(key.KeySize >= 256);
+        Assert.ThrowsAny<CryptographicException>(() => key.ExportParameters(includePrivateParameters: true));
     }
 
-    [Fact]
-    public void Decode_reads_whole_blocks_signed_with_the_private_key()
+    [Theory]
+    [InlineData("genuine", "gold=1234")]
+    [InlineData("text altered", null)]
+    [InlineData("signature cut", null)]
+    [InlineData("another key", null)]
+    [InlineData("not a key", null)]
+    [InlineData("no signature", null)]
+    public void Signed_text_is_given_back_only_when_its_signature_verifies(string change, string? expected)
     {
-        using var rsa = RSA.Create(1024);
-        var key = rsa.ExportParameters(includePrivateParameters: true);
-        var blob = new byte[148];
-        key.Exponent!.Reverse().ToArray().CopyTo(blob, 16);
-        key.Modulus!.Reverse().ToArray().CopyTo(blob, 20);
-        var n = new BigInteger(key.Modulus, isUnsigned: true, isBigEndian: true);
-        var d = new BigInteger(key.D, isUnsigned: true, isBigEndian: true);
-
-        byte[] Sign(string text)
+        using var producer = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var stranger = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var text = Encoding.UTF8.GetBytes("gold=1234");
+        var signature = producer.SignData(text, HashAlgorithmName.SHA256);
+        var publicKey = producer.ExportSubjectPublicKeyInfo();
+        switch (change)
         {
-            var m = new BigInteger(Encoding.UTF8.GetBytes(text), isUnsigned: true, isBigEndian: true);
-            var s = BigInteger.ModPow(m, d, n).ToByteArray(isUnsigned: true, isBigEndian: true);
-            var block = new byte[128];
-            s.CopyTo(block, 128 - s.Length);
-            return block;
+            case "text altered":
+                text[^1] ^= 1;
+                break;
+            case "signature cut":
+                signature = signature[..^1];
+                break;
+            case "another key":
+                publicKey = stranger.ExportSubjectPublicKeyInfo();
+                break;
+            case "not a key":
+                publicKey = new byte[10];
+                break;
+            case "no signature":
+                signature = null;
+                break;
         }
-
-        var two = Sign("héllo ").Concat(Sign("world!")).ToArray();
-        Assert.Equal("héllo world!", RsaTextDecoder.Decode(two, trim: false, blob));
-        Assert.Equal("héllo world", RsaTextDecoder.Decode(two, trim: true, blob));
-        Assert.Equal("héllo ", RsaTextDecoder.Decode(two[..200], trim: false, blob));
-        Assert.Equal("", RsaTextDecoder.Decode(two, trim: false, new byte[10]));
+        Assert.Equal(expected, SignedText.Read(text, signature, publicKey));
     }
 
     [Fact]

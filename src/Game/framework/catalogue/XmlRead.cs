@@ -98,31 +98,35 @@ public static class XmlRead
     public static void WriteElement(XmlWriter? writer, string? name, object? value) =>
         WriteElement(writer, name, value is null ? null : Convert.ToString(value, CultureInfo.InvariantCulture));
 
-    /// <summary>The unmasked UTF-8 text of an existing file; none for an empty path, no file or empty content.</summary>
-    public static string? ReadMaskedText(string? path)
+    /// <summary>The UTF-8 text of an existing file kept in the XOR form; none for an empty path, no file or empty content.</summary>
+    public static string? ReadXorText(string? path)
     {
         if (string.IsNullOrEmpty(path) || !File.Exists(path))
         {
             return null;
         }
-        return ReadMaskedText(File.ReadAllBytes(path));
+        return ReadXorText(File.ReadAllBytes(path));
     }
 
-    /// <summary>The unmasked UTF-8 text of the bytes (changed in place); none for empty content.</summary>
-    public static string? ReadMaskedText(byte[]? bytes)
+    /// <summary>The UTF-8 text of bytes kept in the XOR form (changed in place); none for empty content.</summary>
+    public static string? ReadXorText(byte[]? bytes)
     {
         if (bytes is null || bytes.Length == 0)
         {
             return null;
         }
-        MaskBytes(bytes, 1);
+        XorBytes(bytes, 1);
         return Encoding.UTF8.GetString(bytes);
     }
 
-    /// <summary>In place, combines every step-th byte from the first with the settings' key by exclusive or; twice restores the bytes.</summary>
-    public static void MaskBytes(byte[]? bytes, int step)
+    /// <summary>
+    /// In place, combines every step-th byte from the first with the settings' one byte by exclusive or; twice
+    /// restores the bytes. This is a file form, not protection: anyone can undo it, so it protects nothing and
+    /// nothing that must stay secret or unaltered may rely on it (signed data goes through <see cref="SignedText"/>).
+    /// </summary>
+    public static void XorBytes(byte[]? bytes, int step)
     {
-        if (bytes is null || step < 1 || SecuritySettings.MaskKey is not { } key)
+        if (bytes is null || step < 1 || SecuritySettings.XorKey is not { } key)
         {
             return;
         }

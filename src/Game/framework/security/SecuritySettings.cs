@@ -3,30 +3,33 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>The file-masking key and the public key of signed data, read once from "security.json" in the data folder.</summary>
+/// <summary>
+/// The public key that signed data is checked with and the byte of the XOR file form, read once from
+/// "security.json" in the data folder. Only public material belongs in that file.
+/// </summary>
 public static class SecuritySettings
 {
     private static bool loaded;
-    private static byte? maskKey;
-    private static byte[]? rsaKeyBlob;
+    private static byte? xorKey;
+    private static byte[]? signingPublicKey;
 
-    /// <summary>The one-byte masking key, or none when the settings do not give one.</summary>
-    public static byte? MaskKey
+    /// <summary>The byte of the XOR file form (no secret: it hides nothing), or none when the settings do not give one.</summary>
+    public static byte? XorKey
     {
         get
         {
             Load();
-            return maskKey;
+            return xorKey;
         }
     }
 
-    /// <summary>The public-key blob of signed data, or none when the settings do not give one.</summary>
-    public static byte[]? RsaKeyBlob
+    /// <summary>The ECDSA public key (X.509 subject public key info) that signed data is checked with, or none.</summary>
+    public static byte[]? SigningPublicKey
     {
         get
         {
             Load();
-            return rsaKeyBlob;
+            return signingPublicKey;
         }
     }
 
@@ -42,22 +45,22 @@ public static class SecuritySettings
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
             var root = doc.RootElement;
-            if (root.TryGetProperty("maskKey", out var key) && key.TryGetByte(out var k))
+            if (root.TryGetProperty("xorKey", out var key) && key.TryGetByte(out var k))
             {
-                maskKey = k;
+                xorKey = k;
             }
             else
             {
-                Log.Warn($"{path}: no \"maskKey\" from 0 to 255; masked files are left as they are");
+                Log.Warn($"{path}: no \"xorKey\" from 0 to 255; XOR-form files are read as they are");
             }
-            if (root.TryGetProperty("rsaPublicKeyBlob", out var blob) && blob.ValueKind == JsonValueKind.String
+            if (root.TryGetProperty("signingPublicKey", out var blob) && blob.ValueKind == JsonValueKind.String
                 && blob.TryGetBytesFromBase64(out var bytes))
             {
-                rsaKeyBlob = bytes;
+                signingPublicKey = bytes;
             }
             else
             {
-                Log.Warn($"{path}: no \"rsaPublicKeyBlob\" in base64; signed data cannot be read");
+                Log.Warn($"{path}: no \"signingPublicKey\" in base64; signed data cannot be read");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
