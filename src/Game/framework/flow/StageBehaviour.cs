@@ -43,7 +43,7 @@ public class StageBehaviour : FrameworkBehaviour
         {
             return;
         }
-        instance = this;
+        LatestInstance.Take(ref instance, this);
         base.OnCreate();
         createdTime = Engine.Time.Total;
     }
@@ -181,6 +181,6 @@ public class StageBehaviour : FrameworkBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
     }
 }

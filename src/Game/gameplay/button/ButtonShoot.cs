@@ -112,14 +112,14 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
     protected override void OnCreate()
     {
         base.OnCreate();
-        instance = this;
+        LatestInstance.Take(ref instance, this);
     }
 
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
     }
 
     /// <summary>The finger record of a pointer event and the controller to hand it to; false when either is missing.</summary>

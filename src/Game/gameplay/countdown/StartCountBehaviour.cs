@@ -34,7 +34,7 @@ public sealed class StartCountBehaviour : TransformBehaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        instance = this;
+        LatestInstance.Take(ref instance, this);
         base.OnCreate();
     }
 
@@ -42,7 +42,7 @@ public sealed class StartCountBehaviour : TransformBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
         if (finished && !IsBeingTornDown())
         {
             StartStage();

@@ -54,7 +54,7 @@ public sealed class CleanRatioBehaviour : FillAmountBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        instance = this;
+        LatestInstance.Take(ref instance, this);
         m_text = GameObject.GetComponentInChildren<Label>();
     }
 
@@ -62,6 +62,6 @@ public sealed class CleanRatioBehaviour : FillAmountBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
     }
 }

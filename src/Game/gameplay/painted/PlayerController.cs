@@ -73,7 +73,7 @@ public sealed class PlayerController : TouchBehaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        instance = this;
+        LatestInstance.Take(ref instance, this);
         base.OnCreate();
         body = GetComponentInChildren<Rigidbody>();
         trail = GetComponentInChildren<ParticleSystem>();
@@ -83,7 +83,7 @@ public sealed class PlayerController : TouchBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
     }
 
     /// <inheritdoc />

@@ -18,13 +18,13 @@ public sealed class SystemBehaviour : TransformBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        instance = this;
+        LatestInstance.Take(ref instance, this);
     }
 
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
     }
 }

@@ -54,7 +54,7 @@ public sealed class ScopeShootingAction : TransformBehaviour
     {
         var first = cachedTransform is null;
         base.OnCreate();
-        instance = this;
+        LatestInstance.Take(ref instance, this);
         if (first)
         {
             Enabled = false;
@@ -84,6 +84,6 @@ public sealed class ScopeShootingAction : TransformBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
     }
 }

@@ -29,7 +29,7 @@ public sealed class BoundaryBehaviour : TransformBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        instance = this;
+        LatestInstance.Take(ref instance, this);
         boundaryCollider = GameObject.GetComponentInChildren<Collider>();
     }
 
@@ -37,6 +37,6 @@ public sealed class BoundaryBehaviour : TransformBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
     }
 }

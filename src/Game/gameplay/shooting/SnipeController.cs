@@ -54,14 +54,14 @@ public sealed class SnipeController : TouchBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        instance = this;
+        LatestInstance.Take(ref instance, this);
     }
 
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
     }
 
     /// <inheritdoc />

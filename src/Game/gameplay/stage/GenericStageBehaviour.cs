@@ -43,14 +43,14 @@ public class GenericStageBehaviour : StageBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        generic = this;
+        LatestInstance.Take(ref generic, this);
     }
 
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref generic, this);
+        LatestInstance.Release(ref generic, this);
     }
 
     /// <inheritdoc />

@@ -27,7 +27,7 @@ public class TargetCounterBehaviour : RectTransformBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        instance = this;
+        LatestInstance.Take(ref instance, this);
         m_text = GameObject.GetComponentInChildren<Label>();
     }
 
@@ -42,6 +42,6 @@ public class TargetCounterBehaviour : RectTransformBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
     }
 }

@@ -43,7 +43,7 @@ public abstract class SingleView<T> : ViewBehaviour where T : SingleView<T>
     protected override void OnCreate()
     {
         var first = cachedObject is null;
-        instance = (T)this;
+        LatestInstance.Take(ref instance, (T)this);
         base.OnCreate();
         if (first && !TracesVisibility)
         {
@@ -75,10 +75,7 @@ public abstract class SingleView<T> : ViewBehaviour where T : SingleView<T>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        LatestInstance.Release(ref instance, (T)this);
         if (!TracesVisibility)
         {
             ScreenTrace.Closed(ScreenName);

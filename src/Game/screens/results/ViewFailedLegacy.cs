@@ -65,7 +65,7 @@ public sealed class ViewFailedLegacy : ViewBehaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        instance = this;
+        LatestInstance.Take(ref instance, this);
         base.OnCreate();
     }
 
@@ -95,7 +95,7 @@ public sealed class ViewFailedLegacy : ViewBehaviour
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        SingleInstance.Release(ref instance, this);
+        LatestInstance.Release(ref instance, this);
         Time.Scale = 1;
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class DataManager : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (SingleInstance.Claim(ref current, this))
+        if (FirstLiveInstance.Claim(ref current, this))
         {
             refusedPictures.Clear();
         }

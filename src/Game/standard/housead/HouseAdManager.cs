@@ -62,7 +62,7 @@ public sealed partial class HouseAdManager : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!SingleInstance.Claim(ref current, this))
+        if (!FirstLiveInstance.Claim(ref current, this))
         {
             return;
         }

@@ -78,7 +78,7 @@ public sealed class AccessManager : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (SingleInstance.Claim(ref current, this))
+        if (FirstLiveInstance.Claim(ref current, this))
         {
             OfflineTime = StudioPlatform.Now() - LastAccess;
             // The very first start is stamped at once, so that a start on another day counts even after a crash.

@@ -32,7 +32,7 @@ public abstract class AdManager : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        SingleInstance.Claim(ref current, this);
+        FirstLiveInstance.Claim(ref current, this);
     }
 
     /// <summary>True when an interstitial is ready.</summary>

@@ -42,7 +42,7 @@ public sealed class GameManager : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!SingleInstance.Claim(ref current, this))
+        if (!FirstLiveInstance.Claim(ref current, this))
         {
             return;
         }

@@ -21,7 +21,7 @@ public sealed class ObjectManager : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!SingleInstance.Claim(ref current, this))
+        if (!FirstLiveInstance.Claim(ref current, this))
         {
             return;
         }

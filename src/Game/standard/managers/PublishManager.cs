@@ -88,7 +88,7 @@ public sealed class PublishManager : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!SingleInstance.Claim(ref current, this))
+        if (!FirstLiveInstance.Claim(ref current, this))
         {
             return;
         }

@@ -30,7 +30,7 @@ public sealed class SpriteAtlasManager : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (SingleInstance.Claim(ref current, this))
+        if (FirstLiveInstance.Claim(ref current, this))
         {
             spriteList = SpriteAtlas.ByName(spriteAtlas, out sprites);
         }

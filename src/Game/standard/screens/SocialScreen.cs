@@ -48,7 +48,7 @@ public sealed class SocialScreen : BaseScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!SingleInstance.Claim(ref current, this))
+        if (!FirstLiveInstance.Claim(ref current, this))
         {
             return;
         }

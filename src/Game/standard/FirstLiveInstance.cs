@@ -3,7 +3,7 @@ using Sniper.Engine;
 namespace Velmora.Standard;
 
 /// <summary>The library's rule for its single-instance components: the first live one stays in charge, a second switches its own object off.</summary>
-public static class SingleInstance
+public static class FirstLiveInstance
 {
     /// <summary>Makes the candidate the instance and returns true, unless another live one holds the place: then switches the candidate's object off and returns false.</summary>
     public static bool Claim<T>(ref T? instance, T candidate) where T : Behaviour
