@@ -20,8 +20,8 @@ public static class FingerTable
     }
 
     /// <summary>The record of a UI pointer event: its touch id, or for the mouse its button; null for no event.</summary>
-    public static PointerStateEx? Find(PointerEventData? pointer) =>
-        pointer is null ? null : Find(pointer.PointerId >= 0 ? pointer.PointerId : pointer.Button);
+    public static PointerStateEx? Find(PointerEventData? eventData) =>
+        eventData is null ? null : Find(eventData.PointerId >= 0 ? eventData.PointerId : eventData.Button);
 
     internal static void Reset()
     {

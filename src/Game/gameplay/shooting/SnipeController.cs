@@ -65,9 +65,9 @@ public sealed class SnipeController : TouchBehaviour
     }
 
     /// <inheritdoc />
-    public override bool ONDRAG(Vector2 position, PointerStateEx? record)
+    public override bool ONDRAG(Vector2 position, PointerStateEx? finger)
     {
-        if (record is null)
+        if (finger is null)
         {
             return false;
         }
@@ -76,20 +76,20 @@ public sealed class SnipeController : TouchBehaviour
         {
             var stage = StageBehaviour.Get();
             var boundary = BoundaryBehaviour.Get();
-            if (!record.IsCapturedBy(this) || !stage.IsAlive() || !stage.IsPlay()
+            if (!finger.IsCapturedBy(this) || !stage.IsAlive() || !stage.IsPlay()
                 || (boundary.IsAlive() && !boundary.Is(position.X, position.Y)))
             {
                 return false;
             }
         }
-        Turn(record.position, position);
+        Turn(finger.position, position);
         return true;
     }
 
     /// <inheritdoc />
-    public override bool ONTOUCHDOWN(Vector2 position, PointerStateEx? record)
+    public override bool ONTOUCHDOWN(Vector2 position, PointerStateEx? finger)
     {
-        if (record is null || (InputGate.IsOverUi() && !record.IsCapturedBy(this)))
+        if (finger is null || (InputGate.IsOverUi() && !finger.IsCapturedBy(this)))
         {
             return false;
         }
@@ -104,9 +104,9 @@ public sealed class SnipeController : TouchBehaviour
     }
 
     /// <inheritdoc />
-    public override bool ONTOUCHUP(Vector2 position, PointerStateEx? record)
+    public override bool ONTOUCHUP(Vector2 position, PointerStateEx? finger)
     {
-        if (record is null)
+        if (finger is null)
         {
             return false;
         }
@@ -114,7 +114,7 @@ public sealed class SnipeController : TouchBehaviour
         {
             Shoot();
         }
-        if (!record.IsCapturedBy(this))
+        if (!finger.IsCapturedBy(this))
         {
             return false;
         }

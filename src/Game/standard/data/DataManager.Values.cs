@@ -45,11 +45,11 @@ public sealed partial class DataManager
     /// <summary>The value whose name matches the text ignoring case and surrounding blanks; the value with the smallest number when none does.</summary>
     public static T GetEnumFromString<T>(string value) where T : struct, Enum
     {
-        var wanted = value.Trim().ToLowerInvariant();
+        var wanted = value.Trim();
         var values = Enum.GetValues<T>().OrderBy(static v => Convert.ToInt64(v, CultureInfo.InvariantCulture)).ToArray();
         foreach (var candidate in values)
         {
-            if (candidate.ToString().ToLowerInvariant() == wanted)
+            if (string.Equals(candidate.ToString(), wanted, StringComparison.OrdinalIgnoreCase))
             {
                 return candidate;
             }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Sniper.Engine;
 
 namespace Velmora.Standard;
@@ -5,6 +6,8 @@ namespace Velmora.Standard;
 /// <summary>Reading the list and choosing the entry to show.</summary>
 public sealed partial class HouseAdManager
 {
+    private static readonly SearchValues<char> PathSeparators = SearchValues.Create("/\\:");
+
     private const string PackagePrefix = "com.velmora.";
 
     /// <summary>Reads a list file: the video folder from line 0, then the boosted block and the normal block (the lists are refilled, not added to).</summary>
@@ -175,7 +178,7 @@ public sealed partial class HouseAdManager
     }
 
     private static bool IsPlainName(string name) =>
-        name.Length > 0 && name.IndexOfAny(new[] { '/', '\\', ':' }) < 0 && !name.Contains("..", StringComparison.Ordinal) &&
+        name.Length > 0 && name.AsSpan().IndexOfAny(PathSeparators) < 0 && !name.Contains("..", StringComparison.Ordinal) &&
         name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
     private static HouseAdNativeData MakeEntry(string[] fields)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using Sniper.Engine;
@@ -10,6 +11,9 @@ namespace Velmora.Standard;
 /// </summary>
 public sealed class DesktopDevicePlatform : IDevicePlatform
 {
+    // Where the language and country end in a locale such as "de_DE.UTF-8" or "sr_RS@latin".
+    private static readonly SearchValues<char> LocaleSuffixStart = SearchValues.Create(".@");
+
     /// <summary>The locale used when LANG names none.</summary>
     public const string DefaultLocale = "en_US";
 
@@ -66,7 +70,7 @@ public sealed class DesktopDevicePlatform : IDevicePlatform
         {
             locale = DefaultLocale;
         }
-        var end = locale.IndexOfAny(new[] { '.', '@' });
+        var end = locale.AsSpan().IndexOfAny(LocaleSuffixStart);
         if (end >= 0)
         {
             locale = locale[..end];
