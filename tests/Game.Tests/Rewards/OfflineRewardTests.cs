@@ -121,6 +121,26 @@ public sealed class OfflineRewardTests
         Assert.Equal(1000, RewardFixture.Gold);
     }
 
+    [Theory]
+    [InlineData(false, 500, "500")]
+    [InlineData(true, 500, "1,000")]
+    public void The_card_shows_what_the_wallet_gains(bool doubled, int gold, string shown)
+    {
+        using var f = new RewardFixture();
+        var popup = OfflineReward.ON(gold)!;
+        f.App.Frames(1);
+        if (doubled)
+        {
+            popup.Ad();
+        }
+        else
+        {
+            popup.Pick();
+        }
+        f.App.Frames(1);
+        Assert.Equal(shown, popup.m_value!.Text);
+    }
+
     [Fact]
     public void A_pick_before_the_third_stage_closes_without_the_weekly_popup()
     {

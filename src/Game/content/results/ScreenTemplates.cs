@@ -103,10 +103,18 @@ public static class ScreenTemplates
         return root;
     }
 
-    /// <summary>A coloured banner across the top edge of a card, with its title.</summary>
+    /// <summary>Width of a card's ribbon.</summary>
+    internal const float RibbonWidth = 780;
+
+    /// <summary>
+    /// A coloured banner across the top edge of a card, with its title. A long title shrinks rather than running
+    /// into the banner's rounded ends.
+    /// </summary>
     internal static void Ribbon(GameObject card, string title, Color color)
     {
-        var ribbon = Panel("Ribbon", card, Top, new Vector2(0, -10), new Vector2(780, 170), color, 56);
-        Text("Title", ribbon, Centre, new Vector2(0, 4), new Vector2(760, 150), title, 92, Color.White);
+        var ribbon = Panel("Ribbon", card, Top, new Vector2(0, -10), new Vector2(RibbonWidth, 170), color, 56);
+        var label = Text("Title", ribbon, Centre, new Vector2(0, 4), new Vector2(RibbonWidth - 110, 150), title, 92, Color.White);
+        label.BestFit = true;
+        label.MinFontSize = 60;
     }
 }

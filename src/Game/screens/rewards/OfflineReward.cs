@@ -121,6 +121,11 @@ public sealed class OfflineReward : SingleView<OfflineReward>
         // The mark moves before the payout saves, so a crash can never offer the same absence twice.
         amount = 0;
         Refresh();
+        // The amount on the card is what the wallet is about to gain, doubled or not.
+        if (m_value.IsAlive())
+        {
+            m_value.Text = GameUtil.FormatThousands(gold);
+        }
         GoldBank.AddGoldWithCoins(from.IsAlive() ? from.Position : Transform.Position, gold);
         CloseLater();
     }
