@@ -84,37 +84,54 @@ public sealed class WindowTests : IDisposable
             game=$!
             reported() {
                 for _ in $(seq 600); do
-                    [ "$(grep -c '"ev":"pointer"' '{{trace}}' 2>/dev/null)" -ge "$1" ] && return 0
+                    [ "$(grep '"ev":"pointer"' '{{trace}}' 2>/dev/null | grep -o '"\(down\|up\)":true' | wc -l)" -ge "$1" ] && return 0
                     sleep 0.1
                 done
-                echo "the trace never reached $1 pointer events" >&2
+                echo "the trace never reached $1 presses and releases" >&2
             }
             window=$(xdotool search --sync --name '^Sniper$' | head -1)
             sleep 1
             xdotool mousemove --window "$window" 270 480
             sleep 0.3
             xdotool click 1
-            reported 1
-            xdotool mousedown 1
             reported 2
+            xdotool mousedown 1
+            reported 3
             xdotool mousemove --window "$window" 300 500
             sleep 0.3
             xdotool mouseup 1
-            reported 3
+            reported 4
             xdotool windowsize --sync "$window" 1080 960
             sleep 0.5
             xdotool mousemove --window "$window" 540 240
             sleep 0.3
             xdotool click 1
-            reported 4
+            reported 6
             wait $game
             """);
 
         Assert.True(run.ExitCode == 0, run.StdErr);
+        // A quick click usually lands within one frame (down and up in one report); on a loaded machine the
+        // release can reach the next frame instead. Either way every press and release must be seen once, in order.
         var pointer = WindowRun.Events(trace, "pointer")
-            .Select(e => (e.GetProperty("down").GetBoolean(), e.GetProperty("up").GetBoolean(), e.GetProperty("x").GetSingle(), e.GetProperty("y").GetSingle()))
+            .SelectMany(e =>
+            {
+                var at = (e.GetProperty("x").GetSingle(), e.GetProperty("y").GetSingle());
+                var edges = new List<(string, float, float)>();
+                if (e.GetProperty("down").GetBoolean())
+                {
+                    edges.Add(("down", at.Item1, at.Item2));
+                }
+                if (e.GetProperty("up").GetBoolean())
+                {
+                    edges.Add(("up", at.Item1, at.Item2));
+                }
+                return edges;
+            })
             .ToList();
         // The widened window puts the picture between bars 270 pixels wide.
-        Assert.Equal(new[] { (true, true, 270f, 480f), (true, false, 270f, 480f), (false, true, 300f, 460f), (true, true, 270f, 720f) }, pointer);
+        Assert.Equal(
+            new[] { ("down", 270f, 480f), ("up", 270f, 480f), ("down", 270f, 480f), ("up", 300f, 460f), ("down", 270f, 720f), ("up", 270f, 720f) },
+            pointer);
     }
 }
