@@ -249,8 +249,11 @@ public sealed class Application : IDisposable
         Lifecycle.BroadcastAll(HookMask.AppQuit, "OnAppQuit", static b => b.OnAppQuit());
         Prefs.SaveAtQuit();
         var real = realTime.Elapsed.TotalSeconds;
-        Trace.Emit("frames", ("count", Time.FrameCount), ("gameSeconds", Time.Total), ("unscaledSeconds", Time.UnscaledTotal),
-            ("realSeconds", real), ("avgFrameMs", Time.FrameCount > 0 ? real * 1000 / Time.FrameCount : 0));
+        if (Trace.IsOn)
+        {
+            Trace.Emit("frames", ("count", Time.FrameCount), ("gameSeconds", Time.Total), ("unscaledSeconds", Time.UnscaledTotal),
+                ("realSeconds", real), ("avgFrameMs", Time.FrameCount > 0 ? real * 1000 / Time.FrameCount : 0));
+        }
         Scenes.UnloadAllNow();
         Lifecycle.FlushDestroys();
     }

@@ -40,8 +40,11 @@ public static class Trace
         }
     }
 
-    /// <summary>Writes one event with its fields; "t" is the application's unscaled time.</summary>
-    public static void Emit(string ev, params (string Key, object? Value)[] fields)
+    /// <summary>
+    /// Writes one event with its fields; "t" is the application's unscaled time. The fields are passed on the stack;
+    /// a caller whose fields box numbers or build text tests <see cref="IsOn"/> first, so nothing is made while off.
+    /// </summary>
+    public static void Emit(string ev, params ReadOnlySpan<(string Key, object? Value)> fields)
     {
         if (!IsOn)
         {

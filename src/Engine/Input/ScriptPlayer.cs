@@ -114,18 +114,27 @@ public sealed class ScriptPlayer
                 {
                     input.SetButton(ev.Button, ev.Kind == ScriptEventKind.Down);
                 }
-                Trace.Emit("input", ("kind", ev.KindName), ("x", picture.X), ("y", picture.Y), ("button", ev.Button),
-                    ("held", input.GetButton(ev.Button)));
+                if (Trace.IsOn)
+                {
+                    Trace.Emit("input", ("kind", ev.KindName), ("x", picture.X), ("y", picture.Y), ("button", ev.Button),
+                        ("held", input.GetButton(ev.Button)));
+                }
                 break;
             case ScriptEventKind.Key:
                 input.TapKey(ev.Key);
-                Trace.Emit("input", ("kind", "key"), ("key", ev.Key.ToString()));
+                if (Trace.IsOn)
+                {
+                    Trace.Emit("input", ("kind", "key"), ("key", ev.Key.ToString()));
+                }
                 break;
             case ScriptEventKind.Screenshot:
                 app.RequestScreenshot(ev.Path!);
                 break;
             case ScriptEventKind.Quit:
-                Trace.Emit("input", ("kind", "quit"));
+                if (Trace.IsOn)
+                {
+                    Trace.Emit("input", ("kind", "quit"));
+                }
                 app.Quit();
                 break;
         }

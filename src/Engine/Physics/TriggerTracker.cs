@@ -16,6 +16,8 @@ internal sealed class TriggerTracker
     private readonly record struct Pair(Collider Trigger, Collider Other);
 
     private readonly List<Collider> snapshot = new();
+    private readonly List<WorldShape> shapes = new();
+    private readonly List<Rigidbody?> bodies = new();
     private List<Pair> current = new();
     private List<Pair> previous = new();
     private HashSet<Pair> currentSet = new();
@@ -53,9 +55,24 @@ internal sealed class TriggerTracker
         events.Clear();
     }
 
+    // Each collider's world shape and body are worked out once a step, not once for every trigger that meets it.
     private void Detect(List<Collider> colliders)
     {
         snapshot.AddRange(colliders);
+        var anyTrigger = false;
+        foreach (var c in snapshot)
+        {
+            anyTrigger |= c.IsTrigger;
+        }
+        if (!anyTrigger)
+        {
+            return;
+        }
+        foreach (var c in snapshot)
+        {
+            shapes.Add(c.GetWorldShape());
+            bodies.Add(c.AttachedRigidbody);
+        }
         for (var i = 0; i < snapshot.Count; i++)
         {
             var trigger = snapshot[i];
@@ -63,7 +80,8 @@ internal sealed class TriggerTracker
             {
                 continue;
             }
-            var triggerShape = trigger.GetWorldShape();
+            var triggerShape = shapes[i];
+            var body = bodies[i];
             for (var j = 0; j < snapshot.Count; j++)
             {
                 var other = snapshot[j];
@@ -72,13 +90,11 @@ internal sealed class TriggerTracker
                 {
                     continue;
                 }
-                var otherShape = other.GetWorldShape();
-                if (!ShapeOverlap.Overlaps(triggerShape, otherShape))
+                if (!ShapeOverlap.Overlaps(triggerShape, shapes[j]))
                 {
                     continue;
                 }
-                var body = trigger.AttachedRigidbody;
-                if (body is not null && body == other.AttachedRigidbody)
+                if (body is not null && body == bodies[j])
                 {
                     continue;
                 }
@@ -89,6 +105,8 @@ internal sealed class TriggerTracker
                 }
             }
         }
+        shapes.Clear();
+        bodies.Clear();
     }
 
     private static void Send(Kind kind, Collider self, Collider other)

@@ -117,7 +117,10 @@ public sealed class SceneSystem
             app.Lifecycle.BuildScene(scene, buildList[index].Build);
             active = previous is not null && loaded.Contains(previous) ? previous : scene;
             scene.IsLoaded = true;
-            Trace.Emit("scene-loaded", ("index", index), ("name", scene.Name));
+            if (Trace.IsOn)
+            {
+                Trace.Emit("scene-loaded", ("index", index), ("name", scene.Name));
+            }
             op.Complete(true);
         }
     }
@@ -139,7 +142,10 @@ public sealed class SceneSystem
             {
                 active = null;
             }
-            Trace.Emit("scene-unloaded", ("index", scene.BuildIndex), ("name", scene.Name));
+            if (Trace.IsOn)
+            {
+                Trace.Emit("scene-unloaded", ("index", scene.BuildIndex), ("name", scene.Name));
+            }
             op.Complete(true);
         }
     }

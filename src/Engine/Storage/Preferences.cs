@@ -168,7 +168,10 @@ public sealed class Preferences
         }
         IsDirty = false;
         failures = 0;
-        Trace.Emit("prefs-saved", ("path", Path), ("keys", values.Count));
+        if (Trace.IsOn)
+        {
+            Trace.Emit("prefs-saved", ("path", Path), ("keys", values.Count));
+        }
         return true;
     }
 

@@ -34,7 +34,10 @@ public static class GameRunner
         if (options.TracePath is { } tracePath)
         {
             OpenTrace(tracePath);
-            Trace.Emit("run", ("pid", Environment.ProcessId), ("headless", options.Headless), ("prefs", prefsPath));
+            if (Trace.IsOn)
+            {
+                Trace.Emit("run", ("pid", Environment.ProcessId), ("headless", options.Headless), ("prefs", prefsPath));
+            }
         }
         if (!TryOpenBackend(options, out var backend))
         {

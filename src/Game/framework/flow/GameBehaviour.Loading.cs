@@ -50,7 +50,10 @@ public abstract partial class GameBehaviour
         var stage = StageBehaviour.Get();
         if (stage.IsAlive())
         {
-            Trace.Emit("stage-started", ("index", stageIndex), ("name", scene.Name), ("buildIndex", scene.BuildIndex), ("challenge", challengePlay));
+            if (Trace.IsOn)
+            {
+                Trace.Emit("stage-started", ("index", stageIndex), ("name", scene.Name), ("buildIndex", scene.BuildIndex), ("challenge", challengePlay));
+            }
             stage.Startup();
         }
     }

@@ -100,7 +100,10 @@ public class StageBehaviour : FrameworkBehaviour
         if (!ended)
         {
             ended = true;
-            Trace.Emit("stage-cleared", ("index", GameBehaviour.stageIndex), ("score", score), ("playTime", playTime));
+            if (Trace.IsOn)
+            {
+                Trace.Emit("stage-cleared", ("index", GameBehaviour.stageIndex), ("score", score), ("playTime", playTime));
+            }
         }
         ViewClear.ON(delay);
         playing = false;
@@ -116,7 +119,10 @@ public class StageBehaviour : FrameworkBehaviour
         if (!ended)
         {
             ended = true;
-            Trace.Emit("stage-failed", ("index", GameBehaviour.stageIndex), ("score", score), ("playTime", playTime));
+            if (Trace.IsOn)
+            {
+                Trace.Emit("stage-failed", ("index", GameBehaviour.stageIndex), ("score", score), ("playTime", playTime));
+            }
         }
         ViewFailed.ON(delay);
     }

@@ -149,7 +149,10 @@ public sealed class SnipeController : TouchBehaviour
         var scope = SniperScopeBehaviour.Get()!;
         firedOpening = scope.Opening;
         var hitName = CastShot();
-        Trace.Emit("shot", ("hit", hitName));
+        if (Trace.IsOn)
+        {
+            Trace.Emit("shot", ("hit", hitName));
+        }
         ScopeShootingAction.Get()?.ON();
         PlatformUtil.VibrateSeconds(0.1f);
         var sound = SoundController.Shoot;

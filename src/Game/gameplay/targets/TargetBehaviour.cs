@@ -147,7 +147,10 @@ public class TargetBehaviour : TransformBehaviour
         {
             stage.Score(m_score);
         }
-        Trace.Emit("target-died", ("name", _GameObject.Name));
+        if (Trace.IsOn)
+        {
+            Trace.Emit("target-died", ("name", _GameObject.Name));
+        }
         OnDied();
     }
 

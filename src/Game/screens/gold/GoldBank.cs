@@ -101,7 +101,10 @@ public static class GoldBank
         }
         AddGold(amount);
         Prefs.Save();
-        Trace.Emit("payout", ("amount", amount));
+        if (Trace.IsOn)
+        {
+            Trace.Emit("payout", ("amount", amount));
+        }
     }
 
     /// <summary>
@@ -152,7 +155,10 @@ public static class GoldBank
         var before = GetGold();
         var value = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
         Prefs.SetInt(Key, value);
-        Trace.Emit("gold", ("balance", value), ("added", (long)value - before));
+        if (Trace.IsOn)
+        {
+            Trace.Emit("gold", ("balance", value), ("added", (long)value - before));
+        }
         return value;
     }
 

@@ -53,7 +53,10 @@ public sealed class DesktopPublisherSdk : IPublisherApi
     private static void Notify(string what, PublisherLevelType levelType, long level, Action? completion)
     {
         Log.Info($"Publisher SDK: level {what} {level} ({levelType})");
-        Trace.Emit("level-event", ("status", what), ("level", level), ("type", levelType.ToString()));
+        if (Trace.IsOn)
+        {
+            Trace.Emit("level-event", ("status", what), ("level", level), ("type", levelType.ToString()));
+        }
         if (completion is not null)
         {
             Run(completion);
