@@ -2,7 +2,8 @@ using BenchmarkDotNet.Running;
 
 namespace Sniper.Bench;
 
-/// <summary>Runs the benchmarks chosen on the command line; <c>renderer</c> runs the window renderer comparison instead, <c>frames</c> a quick look at one stage state.</summary>
+/// <summary>Runs the benchmarks chosen on the command line; <c>renderer</c> runs the window renderer comparison instead, <c>frames</c> a quick look at one stage state,
+/// <c>compare</c> the cost ratios in alternating blocks.</summary>
 public static class Program
 {
     /// <summary>Entry point.</summary>
@@ -15,6 +16,10 @@ public static class Program
         if (args.Length > 0 && args[0] == "frames")
         {
             return FrameProbe.Run(args);
+        }
+        if (args.Length > 0 && args[0] == "compare")
+        {
+            return CostComparison.Run(args);
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

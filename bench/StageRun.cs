@@ -19,7 +19,6 @@ public sealed class StageRun : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("sniper-bench-").FullName;
     private readonly Application app;
-    private readonly bool painting;
     private bool steering;
     private PaintBrush? brush;
     private Color[] colors = Array.Empty<Color>();
@@ -45,7 +44,6 @@ public sealed class StageRun : IDisposable
         });
         app.AddFrameStartHook(Feed);
         app.Start();
-        painting = state == "painted-painting";
         if (state == "painted-countdown")
         {
             // The patio's countdown starts once its scene is in; stop a few frames into its digits.
@@ -58,13 +56,9 @@ public sealed class StageRun : IDisposable
         {
             Tap();
         }
-        if (painting)
+        if (state == "painted-painting")
         {
-            brush = GameObject.FindFirst<PaintBrush>();
-            colors = new[] { brush?.m_color ?? Color.White, new Color(0.45f, 0.36f, 0.25f) };
-            button = true;
-            Frames(2);
-            steering = true;
+            Paint(true);
         }
         // Past the first second in that state: lazy set-ups, first frames and caches are behind.
         Frames(120);
@@ -75,6 +69,30 @@ public sealed class StageRun : IDisposable
 
     /// <summary>Boots the game into one of <see cref="Cases"/>.</summary>
     public static StageRun Start(string state) => new(state);
+
+    /// <summary>Presses and starts sweeping, or lets go and leaves the body still; takes effect over the next frames.</summary>
+    public void Paint(bool on)
+    {
+        if (on == steering)
+        {
+            return;
+        }
+        if (!on)
+        {
+            steering = false;
+            button = false;
+            return;
+        }
+        brush ??= GameObject.FindFirst<PaintBrush>();
+        if (colors.Length == 0)
+        {
+            colors = new[] { brush?.m_color ?? Color.White, new Color(0.45f, 0.36f, 0.25f) };
+        }
+        pointer = Press;
+        button = true;
+        Frames(2);
+        steering = true;
+    }
 
     /// <summary>Runs one frame.</summary>
     public int Step()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Sniper.Engine;
 
 namespace Sniper;
@@ -9,6 +10,7 @@ namespace Sniper;
 /// </summary>
 public sealed class PaintableTexture : TransformBehaviour
 {
+    private readonly List<int> strokeTexels = new();
     private Texture? texture;
     private Texture? startTexture;
 
@@ -18,8 +20,11 @@ public sealed class PaintableTexture : TransformBehaviour
     /// <summary>Width (x) and depth (z) of the surface in the object's units.</summary>
     public Vector2 SurfaceSize = new(10, 10);
 
-    /// <summary>Raised after each stroke that changed at least one pixel, with the texels it may have changed.</summary>
+    /// <summary>Raised after each stroke that changed at least one pixel, with the rectangle holding the changed texels.</summary>
     public event Action<PaintableTexture, PixelRect>? Painted;
+
+    /// <summary>The texels (row by row, as indices y × width + x) the last stroke changed; read it while <see cref="Painted"/> is raised.</summary>
+    public ReadOnlySpan<int> StrokeTexels => CollectionsMarshal.AsSpan(strokeTexels);
 
     /// <summary>The working copy that brushes paint into.</summary>
     public Texture Texture
@@ -86,47 +91,67 @@ public sealed class PaintableTexture : TransformBehaviour
         return PaintEllipse(uv.X * tex.Width, uv.Y * tex.Height, radius * tex.Width, radius * tex.Width, color);
     }
 
+    // Each row is walked only across the ellipse's span, a texel at a time as one 32-bit word; only the texel or so
+    // at each end of a row, where rounding could tip the answer, needs the exact test. A brush paints every physics
+    // step of a drag, so this and the list of what changed are all a stroke costs.
     private int PaintEllipse(float cx, float cy, float rx, float ry, Color color)
     {
         var tex = Texture;
+        strokeTexels.Clear();
         if (rx <= 0 || ry <= 0)
         {
             return 0;
         }
         var (r, g, b, a) = color.ToBytes();
-        var pixels = tex.Pixels!;
+        var paint = MemoryMarshal.Read<uint>(stackalloc byte[] { r, g, b, a });
+        var words = MemoryMarshal.Cast<byte, uint>(tex.Pixels.AsSpan());
+        var width = tex.Width;
         var x0 = Math.Max(0, (int)MathF.Floor(cx - rx));
-        var x1 = Math.Min(tex.Width - 1, (int)MathF.Ceiling(cx + rx));
+        var x1 = Math.Min(width - 1, (int)MathF.Ceiling(cx + rx));
         var y0 = Math.Max(0, (int)MathF.Floor(cy - ry));
         var y1 = Math.Min(tex.Height - 1, (int)MathF.Ceiling(cy + ry));
-        var changed = 0;
         int cx0 = int.MaxValue, cy0 = int.MaxValue, cx1 = -1, cy1 = -1;
         for (var y = y0; y <= y1; y++)
         {
             var dy = (y + 0.5f - cy) / ry;
-            for (var x = x0; x <= x1; x++)
+            var rest = 1 - dy * dy;
+            if (rest < 0)
             {
-                var dx = (x + 0.5f - cx) / rx;
-                if (dx * dx + dy * dy > 1)
+                continue;
+            }
+            var half = rx * MathF.Sqrt(rest);
+            var from = Math.Max(x0, (int)MathF.Floor(cx - 0.5f - half) - 1);
+            var to = Math.Min(x1, (int)MathF.Ceiling(cx - 0.5f + half) + 1);
+            var innerFrom = (int)MathF.Ceiling(cx - 0.5f - half) + 1;
+            var innerTo = (int)MathF.Floor(cx - 0.5f + half) - 1;
+            var row = y * width;
+            var before = strokeTexels.Count;
+            for (var x = from; x <= to; x++)
+            {
+                if (words[row + x] == paint)
                 {
                     continue;
                 }
-                var i = (y * tex.Width + x) * 4;
-                if (pixels[i] == r && pixels[i + 1] == g && pixels[i + 2] == b && pixels[i + 3] == a)
+                if (x < innerFrom || x > innerTo)
                 {
-                    continue;
+                    var dx = (x + 0.5f - cx) / rx;
+                    if (dx * dx + dy * dy > 1)
+                    {
+                        continue;
+                    }
                 }
-                pixels[i] = r;
-                pixels[i + 1] = g;
-                pixels[i + 2] = b;
-                pixels[i + 3] = a;
-                changed++;
-                cx0 = Math.Min(cx0, x);
-                cx1 = Math.Max(cx1, x);
+                words[row + x] = paint;
+                strokeTexels.Add(row + x);
+            }
+            if (strokeTexels.Count > before)
+            {
+                cx0 = Math.Min(cx0, strokeTexels[before] - row);
+                cx1 = Math.Max(cx1, strokeTexels[^1] - row);
                 cy0 = Math.Min(cy0, y);
                 cy1 = y;
             }
         }
+        var changed = strokeTexels.Count;
         if (changed > 0)
         {
             tex.Apply();

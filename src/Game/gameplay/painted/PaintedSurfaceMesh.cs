@@ -23,7 +23,8 @@ public sealed class PaintedSurfaceMesh : Behaviour
     private PaintableTexture? surface;
     private Mesh? mesh;
     private Color[] colors = Array.Empty<Color>();
-    private float[] shade = Array.Empty<float>();
+    // A texel's tile brightness over 255, turning its bytes straight into shaded colour channels.
+    private float[] byteShade = Array.Empty<float>();
     private readonly TexelChanges changes = new();
 
     /// <summary>The grid mesh, once built.</summary>
@@ -42,23 +43,36 @@ public sealed class PaintedSurfaceMesh : Behaviour
         {
             return;
         }
-        var region = changes.Take(texture);
-        if (region.IsEmpty)
-        {
-            return;
-        }
+        var region = changes.Take(texture, out var exact);
         var width = texture.Width;
+        foreach (var i in exact)
+        {
+            Recolour(pixels, i);
+        }
         for (var y = region.Y; y < region.YEnd; y++)
         {
             for (var i = y * width + region.X; i < y * width + region.XEnd; i++)
             {
-                var p = i * 4;
-                var s = shade[i] / 255f;
-                colors[i] = new Color(pixels[p] * s, pixels[p + 1] * s, pixels[p + 2] * s);
+                Recolour(pixels, i);
             }
         }
-        var first = region.Y * width + region.X;
-        mesh.MarkColorsChanged(first, (region.YEnd - 1) * width + region.XEnd - first);
+        if (exact.Length > 0)
+        {
+            // Indices run row by row, so the first and the last bound the span that changed.
+            mesh.MarkColorsChanged(exact[0], exact[^1] - exact[0] + 1);
+        }
+        if (!region.IsEmpty)
+        {
+            var first = region.Y * width + region.X;
+            mesh.MarkColorsChanged(first, (region.YEnd - 1) * width + region.XEnd - first);
+        }
+    }
+
+    private void Recolour(byte[] pixels, int i)
+    {
+        var p = i * 4;
+        var s = byteShade[i];
+        colors[i] = new Color(pixels[p] * s, pixels[p + 1] * s, pixels[p + 2] * s);
     }
 
     /// <inheritdoc />
@@ -99,7 +113,7 @@ public sealed class PaintedSurfaceMesh : Behaviour
         }
     }
 
-    private void OnPainted(PaintableTexture source, PixelRect changed) => changes.Stroke(source.Texture, changed);
+    private void OnPainted(PaintableTexture source, PixelRect changed) => changes.Stroke(source, changed);
 
     private void Build(PaintableTexture source)
     {
@@ -109,7 +123,7 @@ public sealed class PaintedSurfaceMesh : Behaviour
         var vertices = new Vector3[w * h];
         var normals = new Vector3[w * h];
         colors = new Color[w * h];
-        shade = new float[w * h];
+        byteShade = new float[w * h];
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
@@ -118,7 +132,7 @@ public sealed class PaintedSurfaceMesh : Behaviour
                 var local = new Vector2((float)x / (w - 1) * size.X - size.X / 2, (float)y / (h - 1) * size.Y - size.Y / 2);
                 vertices[i] = new Vector3(local.X, 0, local.Y);
                 normals[i] = Vector3.UnitY;
-                shade[i] = TileShade(local + size / 2, size.X / w);
+                byteShade[i] = TileShade(local + size / 2, size.X / w) / 255f;
             }
         }
         var indices = new int[(w - 1) * (h - 1) * 6];

@@ -69,7 +69,7 @@ public sealed class TextureChangeCounter : Behaviour
             return Ratio;
         }
         var limit = (int)(Maths.Clamp01(fTolerance) * 255f);
-        var region = changes.Take(watched);
+        var region = changes.Take(watched, out var exact);
         var texels = a.Length / 4;
         if (everything || limit != countedLimit || differs.Length != texels || reference!.Version != countedReferenceVersion)
         {
@@ -80,25 +80,35 @@ public sealed class TextureChangeCounter : Behaviour
             countedLimit = limit;
             countedReferenceVersion = reference!.Version;
             changedCount = 0;
+            exact = ReadOnlySpan<int>.Empty;
             region = new PixelRect(0, 0, watched.Width, watched.Height);
             Array.Clear(differs);
+        }
+        foreach (var t in exact)
+        {
+            Recount(a, b, t, limit);
         }
         for (var y = region.Y; y < region.YEnd; y++)
         {
             for (var t = y * watched.Width + region.X; t < y * watched.Width + region.XEnd; t++)
             {
-                var i = t * 4;
-                var now = Math.Abs(a[i] - b[i]) > limit || Math.Abs(a[i + 1] - b[i + 1]) > limit
-                    || Math.Abs(a[i + 2] - b[i + 2]) > limit || Math.Abs(a[i + 3] - b[i + 3]) > limit;
-                if (now != differs[t])
-                {
-                    differs[t] = now;
-                    changedCount += now ? 1 : -1;
-                }
+                Recount(a, b, t, limit);
             }
         }
         Ratio = (float)changedCount / texels;
         return Ratio;
+    }
+
+    private void Recount(byte[] a, byte[] b, int t, int limit)
+    {
+        var i = t * 4;
+        var now = Math.Abs(a[i] - b[i]) > limit || Math.Abs(a[i + 1] - b[i + 1]) > limit
+            || Math.Abs(a[i + 2] - b[i + 2]) > limit || Math.Abs(a[i + 3] - b[i + 3]) > limit;
+        if (now != differs[t])
+        {
+            differs[t] = now;
+            changedCount += now ? 1 : -1;
+        }
     }
 
     /// <inheritdoc />
@@ -122,6 +132,6 @@ public sealed class TextureChangeCounter : Behaviour
     private void OnPainted(PaintableTexture source, PixelRect changed)
     {
         dirty = true;
-        changes.Stroke(source.Texture, changed);
+        changes.Stroke(source, changed);
     }
 }
