@@ -30,6 +30,24 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_chest_room_grows_into_place_each_time_its_tab_is_chosen()
+    {
+        using var f = new RewardFixture();
+        var (play, chests) = Tabs(f);
+        var card = chests.m_select!.GetComponentsInChildren<PopIn>(true).Single().GameObject.Transform;
+        for (var round = 0; round < 2; round++)
+        {
+            chests.OnClick();
+            f.App.Frames(1);
+            Assert.InRange(card.LocalScale.X, 0.5f, 0.95f);
+            f.Seconds(0.5f);
+            Assert.Equal(Vector3.One, card.LocalScale);
+            play.OnClick();
+            f.Seconds(0.2f);
+        }
+    }
+
+    [Fact]
     public void The_menu_is_up_only_while_the_stage_waits_for_its_tap()
     {
         using var f = new RewardFixture();

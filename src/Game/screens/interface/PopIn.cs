@@ -4,8 +4,8 @@ using Sniper.Engine;
 namespace Sniper;
 
 /// <summary>
-/// Grows a popup's card from a little smaller to its full size as the popup opens, so it eases in rather than
-/// appearing at once. It counts real time, so a popup opened over a paused game eases in as well.
+/// Grows a card from a little smaller to its full size each time it is shown, so a popup or a page eases in
+/// rather than appearing at once. It counts real time, so a card shown over a paused game eases in as well.
 /// </summary>
 public sealed class PopIn : Behaviour
 {
@@ -18,9 +18,9 @@ public sealed class PopIn : Behaviour
     public float duration = 0.2f;
 
     /// <inheritdoc />
-    protected override void OnCreate()
+    protected override void OnEnabled()
     {
-        base.OnCreate();
+        base.OnEnabled();
         elapsed = 0;
         Apply(0);
     }
@@ -29,13 +29,12 @@ public sealed class PopIn : Behaviour
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        elapsed += Time.UnscaledDelta;
-        var t = duration > 0 ? elapsed / duration : 1;
-        Apply(t);
-        if (t >= 1)
+        if (elapsed >= duration)
         {
-            Enabled = false;
+            return;
         }
+        elapsed += Time.UnscaledDelta;
+        Apply(duration > 0 ? elapsed / duration : 1);
     }
 
     private void Apply(float t)
