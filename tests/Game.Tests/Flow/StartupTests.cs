@@ -112,6 +112,10 @@ public sealed class StartupTests
         Assert.Equal(5, rate.rateAppBox.rateStarButtons.Length);
         Assert.Equal(StudioSettings.Current.FeedbackAddress, rate.mailAddress);
 
+        CommonUI.ShowInternetCautionScreen();
+        var shownTexts = common.internetCautionScreen!.GameObject.GetComponentsInChildren<Label>().Select(l => l.Text);
+        Assert.Contains("No internet", shownTexts);
+
         CommonUI.ShowExitScreen();
         Assert.Equal("Quit Sniper?", common.exitScreen!.head!.Text);
         Assert.True(common.exitScreen.noButton!.GameObject.ActiveSelf);

@@ -71,6 +71,32 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_back_press_that_closes_a_common_box_over_the_screen_leaves_the_screen_open()
+    {
+        using var f = new RewardFixture();
+        CommonUiKit kit = null!;
+        StudioTest.Build("GameManager", () =>
+        {
+            var manager = new GameObject("GameManager");
+            manager.AddComponent<GameManager>();
+            kit = CommonUiKit.Build();
+            kit.Root.Transform.SetParent(manager.Transform, keepWorldPose: false);
+            return manager;
+        });
+        var screen = Open(f);
+        CommonUI.ShowInternetCautionScreen();
+
+        f.TapKey(Key.Escape);
+        f.App.Frames(1);
+        Assert.False(kit.Internet.GameObject.ActiveSelf);
+        Assert.True(screen.IsAlive());
+
+        f.TapKey(Key.Escape);
+        f.App.Frames(1);
+        Assert.False(screen.IsAlive());
+    }
+
+    [Fact]
     public void Opening_twice_keeps_one_screen()
     {
         using var f = new RewardFixture();

@@ -11,28 +11,35 @@ internal static class CautionBoxLayout
 {
     private static readonly Vector2 CardSize = new(900, 620);
 
-    /// <summary>Builds a hidden box; the fixed texts are the scene's own content, shown when the box is opened without texts.</summary>
-    public static CautionScreen Build(string name, GameObject root, string? head, string okCaption, string? body, string? noCaption = null)
+    /// <summary>
+    /// Builds a hidden box. The fixed texts, when given, are the scene's own content, on labels of their own: a box
+    /// opened without texts hides its head and body labels, and the fixed content is what shows.
+    /// </summary>
+    public static CautionScreen Build(string name, GameObject root, string? fixedHead, string okCaption, string? fixedBody, string? noCaption = null)
     {
         var screen = CommonUiLayout.Veiled(name, root);
         var card = Panel("Card", screen, Centre, new Vector2(0, 40), CardSize, Card, 64);
         var box = screen.AddComponent<CautionScreen>();
-        var headLabel = Text("Head", card, Top, new Vector2(0, -120), new Vector2(820, 110), head ?? "", 70, Ink);
-        headLabel.BestFit = true;
-        var bodyLabel = Text("Body", card, Centre, new Vector2(0, 30), new Vector2(800, 200), body ?? "", 46, new Color(0.25f, 0.27f, 0.35f));
-        bodyLabel.Wrap = true;
-        box.head = headLabel;
-        box.body = bodyLabel;
+        if (fixedHead is not null || fixedBody is not null)
+        {
+            Labels(card, "Fixed", fixedHead ?? "", fixedBody ?? "");
+        }
+        (box.head, box.body) = Labels(card, "", "", "");
         // With a No button the two answers stand side by side; alone, OK stands in the middle.
         var okX = noCaption is null ? 0f : 200f;
         box.okButton = Answer("Ok", card, okX, okCaption, noCaption is null ? Blue : Red);
         box.noButton = Answer("No", card, -200, noCaption ?? "NO", Blue);
-        if (head is null)
-        {
-            headLabel.GameObject.SetActive(false);
-        }
         screen.SetActive(false);
         return box;
+    }
+
+    private static (Label Head, Label Body) Labels(GameObject card, string prefix, string head, string body)
+    {
+        var headLabel = Text(prefix + "Head", card, Top, new Vector2(0, -120), new Vector2(820, 110), head, 70, Ink);
+        headLabel.BestFit = true;
+        var bodyLabel = Text(prefix + "Body", card, Centre, new Vector2(0, 30), new Vector2(800, 200), body, 46, new Color(0.25f, 0.27f, 0.35f));
+        bodyLabel.Wrap = true;
+        return (headLabel, bodyLabel);
     }
 
     private static Button Answer(string name, GameObject card, float x, string caption, Color color)

@@ -65,7 +65,8 @@ public sealed class ViewConfig : SingleView<ViewConfig>
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (Input.GetKeyUp(Key.Escape))
+        // A release whose press closed a common box over the screen has done its work.
+        if (Input.GetKeyUp(Key.Escape) && !GameManager.CommonUiTookLastBackPress)
         {
             keyCloseFrame = Time.FrameCount;
             Release();

@@ -35,6 +35,9 @@ public sealed class GameManager : Behaviour
     /// <summary>Runs after the logo screen has ended.</summary>
     public static Action? EndLogoScreenAction { get; set; }
 
+    /// <summary>True when the last back press was taken by a common screen, so that screens answering the key's release leave it be.</summary>
+    public static bool CommonUiTookLastBackPress { get; private set; }
+
     /// <summary>Runs on a back key that no common screen took.</summary>
     public static Action? BackButtonAction { get; set; }
 
@@ -68,11 +71,11 @@ public sealed class GameManager : Behaviour
     /// <summary>Lets the common screens take a back press; otherwise runs <see cref="BackButtonAction"/>.</summary>
     public void OnClickBackButton()
     {
-        if (commonUI.IsAlive() && commonUI.OnClickBackButton())
+        CommonUiTookLastBackPress = commonUI.IsAlive() && commonUI.OnClickBackButton();
+        if (!CommonUiTookLastBackPress)
         {
-            return;
+            BackButtonAction?.Invoke();
         }
-        BackButtonAction?.Invoke();
     }
 
     /// <summary>Restores the background sound, then runs <see cref="EndLogoScreenAction"/>.</summary>
