@@ -6,15 +6,22 @@ using Sniper.Engine.RaylibBackend;
 namespace Sniper.Bench;
 
 /// <summary>
-/// Frame time of a stage-sized scene drawn through the engine against a bare Raylib loop drawing the same primitives
-/// into a picture of the same size, in one run; prints both and their ratio. Needs a display (run under xvfb-run -a).
+/// The renderer against bare Raylib on real game stages with their HUD, in one window: the engine works out and draws
+/// each frame; the bare side draws a copy of one such frame (meshes uploaded once, the same shader, matrices, colours and
+/// sky bands, the HUD through Raylib's own calls). Blocks of frames alternate; min/median/max of the ratio and bytes
+/// allocated per frame on each side are printed. Then a painting frame of the patio against a still one. Needs a display.
 /// </summary>
 public static class RendererBench
 {
     private const int Width = 540;
     private const int Height = 960;
+    private const int SniperStage = 0;
+    private const int PaintedStage = 5;
 
-    /// <summary>Runs both loops; <c>renderer [frames] [shapes]</c>.</summary>
+    private static readonly Action NoGui = static () => { };
+    private static string? shots;
+
+    /// <summary>Runs the comparisons; <c>renderer [blocks] [frames a block] [folder for screenshots of both sides]</c>.</summary>
     public static int Run(string[] args)
     {
         if (!DisplayProbe.HasDisplay(out var reason))
@@ -22,71 +29,131 @@ public static class RendererBench
             Console.WriteLine($"renderer benchmark skipped: {reason}");
             return 0;
         }
-        var frames = args.Length > 1 && int.TryParse(args[1], out var f) ? Math.Max(30, f) : 600;
-        var shapes = args.Length > 2 && int.TryParse(args[2], out var s) ? Math.Max(1, s) : 40;
-        Log.WriteToConsole = false;
-        var items = StageLayout.Items(shapes);
-        var bare = BareRaylibLoop.Run(items, frames, Width, Height);
-        var engine = EngineLoop(items, frames);
-        Console.WriteLine($"renderer benchmark: {items.Count} primitives, {frames} frames, {Width}x{Height} picture");
-        Console.WriteLine($"  bare Raylib loop  {bare:F3} ms/frame");
-        Console.WriteLine($"  engine renderer   {engine:F3} ms/frame");
-        Console.WriteLine($"  ratio engine/bare {engine / bare:F2}");
+        var blocks = args.Length > 1 && int.TryParse(args[1], out var b) ? Math.Max(3, b) : 15;
+        var frames = args.Length > 2 && int.TryParse(args[2], out var f) ? Math.Max(5, f) : 40;
+        shots = args.Length > 3 ? args[3] : null;
+        Log.WriteToConsole = Environment.GetEnvironmentVariable("SNIPER_BENCH_LOG") is not null;
+        Console.WriteLine($"renderer benchmark: {Width}x{Height} picture, {blocks} alternating blocks of {frames} frames a side");
+        var backend = new RaylibBackend(Width, Height, "Sniper renderer benchmark", vsync: false);
+        using (var rig = new GameStageRig(backend, SniperStage))
+        {
+            Compare("sniper stage, wide, with HUD", rig, backend, blocks, frames);
+            rig.OpenScope();
+            Compare("sniper stage, scoped, with HUD", rig, backend, blocks, frames);
+        }
+        var painted = new RaylibBackend(Width, Height, "Sniper renderer benchmark", vsync: false);
+        using (var rig = new GameStageRig(painted, PaintedStage))
+        {
+            PaintingAgainstStill(rig, blocks, frames);
+        }
         return 0;
     }
 
-    private static double EngineLoop(IReadOnlyList<StageLayout.Item> items, int frames)
+    private static void Compare(string name, GameStageRig rig, RaylibBackend backend, int blocks, int frames)
     {
-        var backend = new RaylibBackend(Width, Height, "Sniper renderer benchmark", vsync: false);
-        using var app = new Application(new AppOptions
+        var app = rig.App;
+        var snapshot = new RenderFrame();
+        app.Rendering.BuildFrame(snapshot);
+        var frame = new RenderFrame();
+        using var bare = new BareFrame(snapshot, backend.Fonts);
+        void Engine()
         {
-            Backend = backend,
-            Clock = new RealClock(),
-            Scenes = new[] { new SceneBuilder("Stage", _ => BuildStage(items)) },
-            Width = Width,
-            Height = Height,
-        });
-        app.Time.TargetFrameRate = 0;
-        app.Start();
-        return Measure(frames, app.Step);
+            app.Rendering.BuildFrame(frame);
+            backend.Render(frame, NoGui);
+        }
+        var items = 0;
+        foreach (var pass in snapshot.Passes)
+        {
+            items += pass.OpaqueCount + pass.SeeThroughCount;
+        }
+        Console.WriteLine($"{name}: {snapshot.Passes.Length} passes, {items} meshes drawn, {snapshot.Ui.Count} UI commands");
+        Report(Alternate(blocks, frames, Engine, bare.Draw), "engine", "bare Raylib");
+        if (shots is not null)
+        {
+            var file = name.Split(',')[1].Trim();
+            Engine();
+            backend.SaveScreenshot(Path.Combine(shots, $"engine-{file}.png"));
+            bare.Draw();
+            bare.SaveScreenshot(Path.Combine(shots, $"bare-{file}.png"));
+        }
     }
 
-    private static void BuildStage(IReadOnlyList<StageLayout.Item> items)
+    private static void PaintingAgainstStill(GameStageRig rig, int blocks, int frames)
     {
-        var camera = new GameObject("Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = StageLayout.CameraPosition;
-        camera.Transform.EulerAngles = new Vector3(StageLayout.CameraPitch, 0, 0);
-        camera.AddComponent<Camera>().FieldOfView = StageLayout.FieldOfView;
-        var sun = new GameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50, -35, 0);
-        sun.AddComponent<DirectionalLight>();
-        foreach (var item in items)
+        var surface = GameObject.FindFirst<PaintableTexture>();
+        if (shots is not null)
         {
-            var go = new GameObject(item.Shape.ToString());
-            go.Transform.Position = item.Position;
-            go.Transform.LocalScale = item.Shape == StageLayout.Shape.Cylinder ? item.Size with { Y = item.Size.Y / 2 } : item.Size;
-            var mesh = item.Shape switch
+            rig.App.Step();
+            rig.App.Backend.SaveScreenshot(Path.Combine(shots, "patio.png"));
+        }
+        if (surface is null)
+        {
+            Console.WriteLine("patio: no paintable floor found");
+            return;
+        }
+        var stroke = 0;
+        void Painting()
+        {
+            // Alternate colours so every stroke changes texels and the floor's colours go to the GPU.
+            stroke++;
+            var uv = new Vector2(0.2f + 0.6f * (stroke % 37) / 37f, 0.2f + 0.6f * (stroke % 23) / 23f);
+            surface.PaintUv(uv, 0.06f, stroke % 2 == 0 ? new Color(0.86f, 0.93f, 0.97f) : new Color(0.4f, 0.3f, 0.2f));
+            rig.App.Step();
+        }
+        Console.WriteLine("patio: a whole window frame while the floor is painted, against a still one");
+        Report(Alternate(blocks, frames, Painting, rig.App.Step), "painting", "still");
+    }
+
+    private readonly record struct Block(double FirstMs, double SecondMs, double FirstBytes, double SecondBytes);
+
+    /// <summary>Warms both sides up, then runs alternating blocks, swapping which side goes first each time.</summary>
+    private static List<Block> Alternate(int blocks, int frames, Action first, Action second)
+    {
+        Measure(frames, first);
+        Measure(frames, second);
+        var results = new List<Block>(blocks);
+        for (var i = 0; i < blocks; i++)
+        {
+            (double Ms, double Bytes) a, c;
+            if (i % 2 == 0)
             {
-                StageLayout.Shape.Box => Mesh.Box,
-                StageLayout.Shape.Sphere => Mesh.Sphere,
-                _ => Mesh.Cylinder,
-            };
-            go.AddComponent<MeshRenderer>().Set(mesh, new Material(item.Shape.ToString(), item.Color));
+                a = Measure(frames, first);
+                c = Measure(frames, second);
+            }
+            else
+            {
+                c = Measure(frames, second);
+                a = Measure(frames, first);
+            }
+            results.Add(new Block(a.Ms, c.Ms, a.Bytes, c.Bytes));
         }
+        return results;
     }
 
-    /// <summary>Milliseconds a frame, over <paramref name="frames"/> frames after a warm-up of a tenth as many.</summary>
-    internal static double Measure(int frames, Action frame)
+    /// <summary>Milliseconds and bytes allocated a frame over one block.</summary>
+    private static (double Ms, double Bytes) Measure(int frames, Action frame)
     {
-        for (var i = 0; i < frames / 10; i++)
-        {
-            frame();
-        }
-        var watch = Stopwatch.StartNew();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
             frame();
         }
-        return watch.Elapsed.TotalMilliseconds / frames;
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        return (ms, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames);
+    }
+
+    private static void Report(List<Block> blocks, string first, string second)
+    {
+        Console.WriteLine($"  {first,-12} ms/frame {Spread(blocks.Select(b => b.FirstMs))}, B/frame {Spread(blocks.Select(b => b.FirstBytes))}");
+        Console.WriteLine($"  {second,-12} ms/frame {Spread(blocks.Select(b => b.SecondMs))}, B/frame {Spread(blocks.Select(b => b.SecondBytes))}");
+        Console.WriteLine($"  ratio {first}/{second} {Spread(blocks.Select(b => b.FirstMs / b.SecondMs))}");
+    }
+
+    private static string Spread(IEnumerable<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        var median = sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+        return $"min {sorted[0]:F3} median {median:F3} max {sorted[^1]:F3}";
     }
 }

@@ -69,6 +69,9 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     /// <inheritdoc />
     public IAudioBackend Audio { get; }
 
+    /// <summary>The fonts text is drawn with.</summary>
+    internal FontLibrary Fonts => text.Fonts;
+
     /// <summary>Where the picture sits in the window now.</summary>
     public Letterbox Letterbox => letterbox;
 
