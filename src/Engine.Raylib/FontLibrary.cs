@@ -16,6 +16,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly bool regularLoaded;
     private readonly bool boldLoaded;
+    private readonly Dictionary<(char, bool), Glyph?> glyphs = new();
 
     public FontLibrary()
     {
@@ -40,6 +41,34 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     /// <summary>Extra space between glyphs: TrueType advances already hold it, the built-in font needs some.</summary>
     public float Spacing(float fontSize) => IsTrueType ? 0 : fontSize / 10;
+
+    /// <summary>A character's glyph in font-size units with its atlas region (padding included, as the window library draws it).</summary>
+    public bool TryGetGlyph(char c, bool bold, out Glyph glyph)
+    {
+        if (!glyphs.TryGetValue((c, bold), out var found))
+        {
+            found = Look(bold ? Bold : Regular, c);
+            glyphs[(c, bold)] = found;
+        }
+        glyph = found ?? default;
+        return found is not null;
+    }
+
+    private Glyph? Look(Font font, char c)
+    {
+        var index = Raylib.GetGlyphIndex(font, c);
+        if (font.Glyphs == null || index < 0 || index >= font.GlyphCount || font.Glyphs[index].Value != c)
+        {
+            return null;
+        }
+        var info = font.Glyphs[index];
+        var rec = font.Recs[index];
+        float pad = font.GlyphPadding, size = Math.Max(1, font.BaseSize);
+        float atlasWidth = Math.Max(1, font.Texture.Width), atlasHeight = Math.Max(1, font.Texture.Height);
+        var advance = (info.AdvanceX == 0 ? rec.Width : info.AdvanceX) / size + Spacing(size) / size;
+        return new Glyph(advance, (info.OffsetX - pad) / size, (info.OffsetY - pad) / size, (rec.Width + 2 * pad) / size, (rec.Height + 2 * pad) / size,
+            new Rect((rec.X - pad) / atlasWidth, (rec.Y - pad) / atlasHeight, (rec.Width + 2 * pad) / atlasWidth, (rec.Height + 2 * pad) / atlasHeight));
+    }
 
     private static int[] Codepoints()
     {

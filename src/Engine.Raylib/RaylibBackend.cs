@@ -192,6 +192,9 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     public Vector2 MeasureText(string text, float fontSize) => this.text.Measure(text, fontSize);
 
     /// <inheritdoc />
+    public bool TryGetGlyph(char c, bool bold, out Glyph glyph) => text.Fonts.TryGetGlyph(c, bold, out glyph);
+
+    /// <inheritdoc />
     public void Dispose()
     {
         if (disposed)

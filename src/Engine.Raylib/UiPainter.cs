@@ -73,9 +73,12 @@ internal sealed class UiPainter : IDisposable
             case UiDrawKind.Text:
                 if (c.Text is { } value)
                 {
-                    var (ax, ay) = Align(c.Alignment);
+                    var (ax, ay) = TextMesher.Align(c.Alignment);
                     text.Draw(value, c.Rect, c.FontSize, c.MinFontSize, c.Bold, c.Wrap, ax, ay, color, c.Rotation, c.PivotPoint, targetHeight);
                 }
+                break;
+            case UiDrawKind.Mesh when c.Mesh is { } mesh:
+                PaintMesh(c, mesh);
                 break;
             case UiDrawKind.Texture:
                 if (textures.TryGet(c.Texture, out var gpu))
@@ -95,6 +98,71 @@ internal sealed class UiPainter : IDisposable
                 PaintShape(c, color);
                 break;
         }
+    }
+
+    /// <summary>A graphic's own triangles: each vertex placed from the pivot by the scale, turned, coloured and textured as the mesh says.</summary>
+    private void PaintMesh(in UiDrawCommand c, UiMesh mesh)
+    {
+        uint texture;
+        switch (mesh.TextureKind)
+        {
+            case UiMeshTexture.Font:
+                texture = text.Fonts.Regular.Texture.Id;
+                break;
+            case UiMeshTexture.BoldFont:
+                texture = text.Fonts.Bold.Texture.Id;
+                break;
+            case UiMeshTexture.Texture:
+                if (!textures.TryGet(mesh.Texture, out var gpu))
+                {
+                    return;
+                }
+                texture = gpu.Id;
+                break;
+            default:
+                texture = Rlgl.GetTextureIdDefault();
+                break;
+        }
+        if (c.Grayscale)
+        {
+            Raylib.BeginShaderMode(grey);
+        }
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var pivot = c.PivotPoint;
+        var (sin, cos) = MathF.SinCos(c.Rotation * MathF.PI / 180f);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var t = 0; t + 2 < indices.Length; t += 3)
+        {
+            int a = indices[t], b = indices[t + 1], d = indices[t + 2];
+            if ((uint)a >= vertices.Length || (uint)b >= vertices.Length || (uint)d >= vertices.Length)
+            {
+                continue;
+            }
+            Rlgl.CheckRenderBatchLimit(4);
+            // Quads with the last corner repeated, as everywhere in this painter.
+            MeshVertex(vertices[a], c, pivot, sin, cos);
+            MeshVertex(vertices[b], c, pivot, sin, cos);
+            MeshVertex(vertices[d], c, pivot, sin, cos);
+            MeshVertex(vertices[d], c, pivot, sin, cos);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (c.Grayscale)
+        {
+            Raylib.EndShaderMode();
+        }
+    }
+
+    private void MeshVertex(in UiVertex v, in UiDrawCommand c, Vector2 pivot, float sin, float cos)
+    {
+        var (r, g, b, a) = (v.Color * c.Color).ToBytes();
+        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        var o = v.Position * c.Scale;
+        var p = pivot + new Vector2(o.X * cos - o.Y * sin, o.X * sin + o.Y * cos);
+        Rlgl.Vertex2f(p.X, targetHeight - p.Y);
     }
 
     private void PaintShape(in UiDrawCommand c, Color color)
@@ -131,20 +199,9 @@ internal sealed class UiPainter : IDisposable
         {
             return;
         }
-        if (c.Filled && c.FillAmount < 1)
+        if (c.Filled)
         {
-            if (c.FillAmount <= 0)
-            {
-                return;
-            }
-            if (c.FillMethod == FillMethod.Radial360)
-            {
-                UiShapes.RadialFill(outline, c.FillOrigin, c.FillAmount, c.FillClockwise, scratch);
-            }
-            else
-            {
-                UiShapes.LinearFill(outline, c.FillMethod, c.FillOrigin, c.FillAmount, scratch);
-            }
+            UiShapes.ApplyFill(outline, c.FillMethod, c.FillOrigin, c.FillAmount, c.FillClockwise, scratch);
         }
         if (outline.Count < 3)
         {
@@ -271,19 +328,6 @@ internal sealed class UiPainter : IDisposable
         var g = c.R * 0.299f + c.G * 0.587f + c.B * 0.114f;
         return new Color(g, g, g, c.A);
     }
-
-    private static (float X, float Y) Align(TextAlignment a) => a switch
-    {
-        TextAlignment.UpperLeft => (0, 0),
-        TextAlignment.UpperCenter => (0.5f, 0),
-        TextAlignment.UpperRight => (1, 0),
-        TextAlignment.MiddleLeft => (0, 0.5f),
-        TextAlignment.MiddleRight => (1, 0.5f),
-        TextAlignment.LowerLeft => (0, 1),
-        TextAlignment.LowerCenter => (0.5f, 1),
-        TextAlignment.LowerRight => (1, 1),
-        _ => (0.5f, 0.5f),
-    };
 
     public void Dispose() => Raylib.UnloadShader(grey);
 }

@@ -10,4 +10,7 @@ public interface IGraphicsBackend
 
     /// <summary>Width and height in pixels of text drawn at a font size (lines split at '\n').</summary>
     Vector2 MeasureText(string text, float fontSize);
+
+    /// <summary>A character's metrics and atlas region in the regular or bold font; false when the font has no such glyph.</summary>
+    bool TryGetGlyph(char c, bool bold, out Glyph glyph);
 }

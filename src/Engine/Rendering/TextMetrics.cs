@@ -8,6 +8,20 @@ public static class TextMetrics
     /// <summary>Average advance of a character, as a fraction of the font size, when no font is loaded.</summary>
     public const float EstimatedAdvance = 0.6f;
 
+    /// <summary>A character's glyph in the backend's font; false without a font or when it has no such glyph.</summary>
+    public static bool TryGetGlyph(char c, bool bold, out Glyph glyph)
+    {
+        if (Application.Current?.Backend is IGraphicsBackend graphics && graphics.TryGetGlyph(c, bold, out glyph))
+        {
+            return true;
+        }
+        glyph = default;
+        return false;
+    }
+
+    /// <summary>A character's glyph, or the estimate (<see cref="Glyph.Estimated"/>) when there is no font or no such glyph.</summary>
+    public static Glyph GetGlyph(char c, bool bold) => TryGetGlyph(c, bold, out var glyph) ? glyph : Glyph.Estimated;
+
     /// <summary>Width and height in pixels of text at a font size (lines split at '\n').</summary>
     public static Vector2 Measure(string? text, float fontSize)
     {

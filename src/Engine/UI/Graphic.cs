@@ -6,6 +6,10 @@ namespace Sniper.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    private UiMesh? mesh;
+    private bool verticesDirty = true;
+    private int meshState;
+
     private bool raycastTarget = true;
 
     /// <summary>Colour and alpha; tints sprites, textures and text.</summary>
@@ -51,6 +55,80 @@ public abstract class Graphic : Behaviour
     {
         get => Color.A;
         set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Asks for the element's mesh to be built again before it is next drawn (a mesh modifier's settings changed).</summary>
+    public void SetVerticesDirty() => verticesDirty = true;
+
+    /// <summary>True while an enabled mesh modifier sits on the element's object.</summary>
+    public bool HasMeshModifier
+    {
+        get
+        {
+            var components = GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IUiMeshModifier { IsModifying: true })
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Builds the element's own mesh, before modifiers, over its rectangle (or a 100-unit square without one) into <paramref name="into"/>.</summary>
+    public void PopulateMesh(UiMesh into)
+    {
+        into.Clear();
+        BuildMesh(into, RectTransform?.Rect ?? new Rect(-50, -50, 100, 100));
+    }
+
+    /// <summary>True when the element can be drawn as a mesh.</summary>
+    protected internal virtual bool CanBuildMesh => false;
+
+    /// <summary>Adds the element's triangles over a rectangle in its own space (canvas units from the pivot) and sets the mesh's texture.</summary>
+    protected internal virtual void BuildMesh(UiMesh into, Rect rect)
+    {
+    }
+
+    /// <summary>A hash of everything the mesh is built from; a change rebuilds it.</summary>
+    protected internal virtual int MeshState => Color.GetHashCode();
+
+    /// <summary>The mesh to draw, rebuilt (and handed to the modifiers) only when something it depends on changed; null when the element draws as commands.</summary>
+    internal UiMesh? CurrentMesh(Rect rect)
+    {
+        if (!CanBuildMesh || !HasMeshModifier)
+        {
+            return null;
+        }
+        var state = HashCode.Combine(MeshState, rect);
+        if (mesh is not null && !verticesDirty && state == meshState)
+        {
+            return mesh;
+        }
+        mesh ??= new UiMesh();
+        verticesDirty = false;
+        meshState = state;
+        mesh.Clear();
+        BuildMesh(mesh, rect);
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IUiMeshModifier { IsModifying: true } modifier)
+            {
+                try
+                {
+                    modifier.ModifyMesh(mesh);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"{modifier.GetType().Name}.ModifyMesh on \"{Name}\"");
+                }
+            }
+        }
+        mesh.Version++;
+        return mesh;
     }
 
     /// <summary>

@@ -33,6 +33,16 @@ public sealed class Image : Graphic
     public bool PreserveAspect { get; set; }
 
     /// <inheritdoc />
+    protected internal override bool CanBuildMesh => ImageMesher.CanBuild(this);
+
+    /// <inheritdoc />
+    protected internal override int MeshState =>
+        HashCode.Combine(Sprite, Type, FillMethod, FillOrigin, fillAmount, FillClockwise, PreserveAspect, Color);
+
+    /// <inheritdoc />
+    protected internal override void BuildMesh(UiMesh into, Rect rect) => ImageMesher.Build(this, rect, into);
+
+    /// <inheritdoc />
     protected internal override void PopulateDrawList(UiDrawList list, in UiDrawCommand template, float pixelsPerUnit)
     {
         var command = template;
@@ -72,7 +82,7 @@ public sealed class Image : Graphic
         list.Add(command);
     }
 
-    private static Rect FitAspect(Rect rect, Vector2 pivot, float aspect)
+    internal static Rect FitAspect(Rect rect, Vector2 pivot, float aspect)
     {
         var width = rect.Width;
         var height = rect.Height;

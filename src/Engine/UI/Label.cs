@@ -31,6 +31,16 @@ public sealed class Label : Graphic
     public System.Numerics.Vector2 PreferredSize => TextMetrics.Measure(Text, FontSize);
 
     /// <inheritdoc />
+    protected internal override bool CanBuildMesh => true;
+
+    /// <inheritdoc />
+    protected internal override int MeshState =>
+        HashCode.Combine(Text, FontSize, Alignment, HashCode.Combine(Bold, Wrap, BestFit, MinFontSize), Color);
+
+    /// <inheritdoc />
+    protected internal override void BuildMesh(UiMesh into, Rect rect) => TextMesher.Build(this, rect, into);
+
+    /// <inheritdoc />
     protected internal override void PopulateDrawList(UiDrawList list, in UiDrawCommand template, float pixelsPerUnit)
     {
         if (string.IsNullOrEmpty(Text) || FontSize <= 0)

@@ -83,6 +83,12 @@ public struct UiDrawCommand
     /// <summary>The canvas's drawing depth: its camera's depth, or positive infinity for an overlay (drawn over every camera).</summary>
     public float Depth;
 
+    /// <summary>The mesh of a mesh command, in the element's rectangle space (canvas units from the pivot).</summary>
+    public UiMesh? Mesh;
+
+    /// <summary>Picture pixels per canvas unit along x and y, for a mesh command.</summary>
+    public Vector2 Scale;
+
     /// <summary>The graphic that made the command (for tools and tests).</summary>
     public Graphic? Source;
 

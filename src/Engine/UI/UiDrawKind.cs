@@ -11,4 +11,7 @@ public enum UiDrawKind
 
     /// <summary>A region of <see cref="UiDrawCommand.Texture"/>, tinted by <see cref="UiDrawCommand.Color"/>.</summary>
     Texture,
+
+    /// <summary>The triangles of <see cref="UiDrawCommand.Mesh"/>, placed by the pivot, scale and rotation, tinted by <see cref="UiDrawCommand.Color"/>.</summary>
+    Mesh,
 }

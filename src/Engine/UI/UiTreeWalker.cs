@@ -120,6 +120,17 @@ internal sealed class UiTreeWalker
         };
         try
         {
+            var local = rect.Rect;
+            if (graphic.CurrentMesh(local) is { } mesh)
+            {
+                var command = template;
+                command.Kind = UiDrawKind.Mesh;
+                command.Mesh = mesh;
+                command.Color = Color.White.WithAlpha(alpha);
+                command.Scale = new Vector2(local.Width != 0 ? place.Rect.Width / local.Width : place.PixelsPerUnit, place.PixelsPerUnit);
+                drawList.Add(command);
+                return;
+            }
             graphic.PopulateDrawList(drawList, template, place.PixelsPerUnit);
         }
         catch (Exception e)

@@ -107,8 +107,8 @@ public static class ScreenTemplates
     internal const float RibbonWidth = 780;
 
     /// <summary>
-    /// A coloured banner across the top edge of a card, with its title. A long title shrinks rather than running
-    /// into the banner's rounded ends.
+    /// A coloured banner across the top edge of a card, with its title lit from above and outlined in the banner's own
+    /// deeper shade. A long title shrinks rather than running into the banner's rounded ends.
     /// </summary>
     internal static void Ribbon(GameObject card, string title, Color color)
     {
@@ -116,5 +116,11 @@ public static class ScreenTemplates
         var label = Text("Title", ribbon, Centre, new Vector2(0, 4), new Vector2(RibbonWidth - 110, 150), title, 92, Color.White);
         label.BestFit = true;
         label.MinFontSize = 60;
+        var outline = label.GameObject.AddComponent<Velmora.Standard.CustomOutline>();
+        outline.m_size = 4;
+        outline.EffectColor = new Color(color.R * 0.55f, color.G * 0.55f, color.B * 0.55f);
+        var gradient = label.GameObject.AddComponent<Velmora.Standard.UITextGradient>();
+        gradient.m_color1 = Color.White;
+        gradient.m_color2 = new Color(1f, 0.93f, 0.62f);
     }
 }

@@ -2,10 +2,23 @@ using Sniper.Engine;
 
 namespace Velmora.Standard;
 
-/// <summary>A component that rewrites the mesh of the graphic on its object whenever that mesh is rebuilt (see <see cref="GraphicMeshes"/>).</summary>
-public abstract class BaseMeshEffect : Behaviour
+/// <summary>
+/// A component that rewrites the mesh of the graphic on its object whenever that mesh is rebuilt: the engine hands it
+/// the graphic's vertices at each rebuild and draws what it leaves (see also <see cref="GraphicMeshes"/>).
+/// </summary>
+public abstract class BaseMeshEffect : Behaviour, IUiMeshModifier
 {
+    private static readonly VertexHelper scratch = new();
     private Graphic? graphic;
+
+    bool IUiMeshModifier.IsModifying => IsActive();
+
+    void IUiMeshModifier.ModifyMesh(UiMesh mesh)
+    {
+        scratch.FillFrom(mesh);
+        ModifyMesh(scratch);
+        scratch.FillMesh(mesh);
+    }
 
     /// <summary>The graphic on the same object, or none.</summary>
     public Graphic? Graphic => graphic.IsAlive() ? graphic : graphic = GetComponent<Graphic>();

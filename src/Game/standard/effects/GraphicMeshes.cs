@@ -1,19 +1,18 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using Sniper.Engine;
 
 namespace Velmora.Standard;
 
 /// <summary>
-/// The mesh-effect hook: a graphic's vertex mesh (one quad for an image, one quad per character of a label, laid
-/// out with the font's estimated advance), rewritten by the mesh effects on its object in their order, and the
-/// requests to rebuild it. The engine draws graphics from their own fields, so these meshes serve the effects' own
-/// measures and whoever reads them.
+/// The mesh-effect hook as the library sees it: a graphic's vertex mesh as the engine builds it (one quad for an image,
+/// one glyph quad per character of a label from the font's real metrics), rewritten by the mesh effects on its object in
+/// their order, and the requests to rebuild it. The engine draws the same mesh, so what the effects do shows.
 /// </summary>
 public static class GraphicMeshes
 {
     private static readonly ConditionalWeakTable<Graphic, object> dirty = new();
     private static readonly object Mark = new();
+    private static readonly UiMesh scratch = new();
 
     /// <summary>Asks for a graphic's mesh to be rebuilt.</summary>
     public static void SetVerticesDirty(Graphic? graphic)
@@ -21,6 +20,7 @@ public static class GraphicMeshes
         if (graphic is not null)
         {
             dirty.AddOrUpdate(graphic, Mark);
+            graphic.SetVerticesDirty();
         }
     }
 
@@ -41,45 +41,16 @@ public static class GraphicMeshes
         }
     }
 
-    /// <summary>The graphic's own mesh, before effects.</summary>
+    /// <summary>The graphic's own mesh, before effects; a graphic the engine draws otherwise gets one quad over its rectangle.</summary>
     public static void BuildBase(Graphic graphic, VertexHelper vh)
     {
-        vh.Clear();
-        var rect = graphic.RectTransform?.Rect ?? new Rect(-50, -50, 100, 100);
-        var color = Color32.From(graphic.Color);
-        if (graphic is Label label)
+        graphic.PopulateMesh(scratch);
+        if (scratch.VertexCount == 0 && graphic is not Label)
         {
-            BuildText(label, rect, color, vh);
-            return;
+            var rect = graphic.RectTransform?.Rect ?? new Rect(-50, -50, 100, 100);
+            scratch.AddQuad(new System.Numerics.Vector2(rect.X, rect.Y + rect.Height), new System.Numerics.Vector2(rect.X + rect.Width, rect.Y), graphic.Color, new Rect(0, 0, 1, 1));
         }
-        AddQuad(vh, rect.X, rect.Y + rect.Height, rect.X + rect.Width, rect.Y, color, 0, 0, 1, 1);
-    }
-
-    // Every character, blanks and line feeds included, gets a quad (an empty one when it draws nothing), so
-    // that effects can find character n at stream entries 6n to 6n + 5.
-    private static void BuildText(Label label, Rect rect, Color32 color, VertexHelper vh)
-    {
-        var size = label.FontSize;
-        var advance = size * TextMetrics.EstimatedAdvance;
-        var lines = label.Text.Split('\n');
-        var top = rect.Y + rect.Height / 2 + lines.Length * size / 2;
-        var factor = AlignmentFactor(label.Alignment);
-        for (var l = 0; l < lines.Length; l++)
-        {
-            var line = lines[l];
-            var left = rect.X + (rect.Width - line.Length * advance) * factor;
-            var lineTop = top - l * size;
-            for (var c = 0; c <= line.Length; c++)
-            {
-                if (c == line.Length && l == lines.Length - 1)
-                {
-                    break;
-                }
-                var x = left + c * advance;
-                var blank = c == line.Length || char.IsWhiteSpace(line[c]);
-                AddQuad(vh, x, lineTop, blank ? x : x + advance, blank ? lineTop : lineTop - size, color, 0, 0, 1, 1);
-            }
-        }
+        vh.FillFrom(scratch);
     }
 
     /// <summary>0 for left-aligned text, 0.5 for centred, 1 for right-aligned.</summary>
@@ -89,23 +60,4 @@ public static class GraphicMeshes
         TextAlignment.UpperRight or TextAlignment.MiddleRight or TextAlignment.LowerRight => 1,
         _ => 0.5f,
     };
-
-    private static void AddQuad(VertexHelper vh, float left, float top, float right, float bottom, Color32 color, float u0, float v0, float u1, float v1)
-    {
-        Span<UIVertex> quad = stackalloc UIVertex[4];
-        quad[0] = Corner(left, top, color, u0, v1);
-        quad[1] = Corner(right, top, color, u1, v1);
-        quad[2] = Corner(right, bottom, color, u1, v0);
-        quad[3] = Corner(left, bottom, color, u0, v0);
-        vh.AddUIVertexQuad(quad);
-    }
-
-    private static UIVertex Corner(float x, float y, Color32 color, float u, float v)
-    {
-        var vertex = UIVertex.Default;
-        vertex.Position = new Vector3(x, y, 0);
-        vertex.Color = color;
-        vertex.Uv0 = new Vector4(u, v, 0, 0);
-        return vertex;
-    }
 }

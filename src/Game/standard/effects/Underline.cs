@@ -23,8 +23,9 @@ public sealed class Underline : BaseMeshEffect
     /// <summary>The underlined label, taken at creation.</summary>
     public Label? text;
 
-    /// <summary>Looks up a glyph's texture coordinate (the average of its four corners) for a character, font size and boldness; none when the font has no such glyph. The engine's text is drawn by the backend, which exposes no glyph texture here.</summary>
-    public static Func<char, float, bool, Vector2?> GlyphUv { get; set; } = static (_, _, _) => null;
+    /// <summary>Looks up a glyph's texture coordinate (the average of its four corners) for a character, font size and boldness; none when the font has no such glyph.</summary>
+    public static Func<char, float, bool, Vector2?> GlyphUv { get; set; } = static (c, _, bold) =>
+        TextMetrics.TryGetGlyph(c, bold, out var glyph) ? glyph.Uv.Center : null;
 
     /// <summary>Takes the label; without one the effect removes itself.</summary>
     protected override void OnCreate()

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Sniper.Engine;
+
 namespace Velmora.Standard;
 
 /// <summary>A UI mesh being built or rewritten: vertices and triangles, readable as a stream of three vertices per triangle.</summary>
@@ -17,6 +20,38 @@ public sealed class VertexHelper
     {
         vertices.Clear();
         indices.Clear();
+    }
+
+    /// <summary>Takes over an engine mesh's vertices and triangles (emptied first).</summary>
+    public void FillFrom(UiMesh mesh)
+    {
+        Clear();
+        foreach (var v in mesh.Vertices)
+        {
+            var vertex = UIVertex.Default;
+            vertex.Position = new Vector3(v.Position, 0);
+            vertex.Color = Color32.From(v.Color);
+            vertex.Uv0 = new Vector4(v.Uv, 0, 0);
+            vertices.Add(vertex);
+        }
+        foreach (var index in mesh.Indices)
+        {
+            indices.Add(index);
+        }
+    }
+
+    /// <summary>Writes the vertices and triangles into an engine mesh (emptied first; its texture stays).</summary>
+    public void FillMesh(UiMesh mesh)
+    {
+        mesh.Clear();
+        foreach (var v in vertices)
+        {
+            mesh.AddVertex(new UiVertex(new Vector2(v.Position.X, v.Position.Y), v.Color.ToColor(), new Vector2(v.Uv0.X, v.Uv0.Y)));
+        }
+        for (var i = 0; i + 2 < indices.Count; i += 3)
+        {
+            mesh.AddTriangle(indices[i], indices[i + 1], indices[i + 2]);
+        }
     }
 
     /// <summary>Reads vertex i.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sniper.Engine.RaylibBackend;
+namespace Sniper.Engine;
 
 /// <summary>
 /// Outlines of the UI's convex shapes in the unit square of their rectangle (x right, y up, counter-clockwise),
@@ -104,6 +104,27 @@ internal static class UiShapes
         }
         polygon.Clear();
         polygon.AddRange(scratch);
+    }
+
+    /// <summary>Cuts an outline to the part a fill shows: nothing at 0 or less, all of it at 1 or more.</summary>
+    public static void ApplyFill(List<Vector2> polygon, FillMethod method, int origin, float amount, bool clockwise, List<Vector2> scratch)
+    {
+        if (amount >= 1)
+        {
+            return;
+        }
+        if (amount <= 0)
+        {
+            polygon.Clear();
+        }
+        else if (method == FillMethod.Radial360)
+        {
+            RadialFill(polygon, origin, amount, clockwise, scratch);
+        }
+        else
+        {
+            LinearFill(polygon, method, origin, amount, scratch);
+        }
     }
 
     /// <summary>Applies a linear fill: keeps the share <paramref name="amount"/> from the origin side.</summary>

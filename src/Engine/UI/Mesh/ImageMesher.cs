@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Sniper.Engine;
+
+/// <summary>An image as triangles: its shape's outline (or the sprite's texture region) over its rectangle, cut by its fill, tinted by its colour.</summary>
+internal static class ImageMesher
+{
+    private static readonly List<Vector2> Outline = new();
+    private static readonly List<Vector2> Scratch = new();
+
+    /// <summary>True for the sprites a mesh can show: textures and the convex shapes (rings and strokes are drawn by the backend).</summary>
+    public static bool CanBuild(Image image) =>
+        image.Sprite is not { Texture: null } sprite || sprite.Shape is SpriteShape.Rectangle or SpriteShape.RoundedRect or SpriteShape.Ellipse or SpriteShape.Triangle;
+
+    public static void Build(Image image, Rect rect, UiMesh mesh)
+    {
+        var sprite = image.Sprite;
+        var uv = new Rect(0, 0, 1, 1);
+        var shape = SpriteShape.Rectangle;
+        if (sprite?.Texture is { IsReleased: false } texture)
+        {
+            mesh.TextureKind = UiMeshTexture.Texture;
+            mesh.Texture = texture;
+            uv = sprite.UvRect;
+            if (image.PreserveAspect && sprite.Size.X > 0 && sprite.Size.Y > 0)
+            {
+                rect = Image.FitAspect(rect, (image.RectTransform?.Pivot) ?? new Vector2(0.5f, 0.5f), sprite.Size.X / sprite.Size.Y);
+            }
+        }
+        else
+        {
+            mesh.TextureKind = UiMeshTexture.None;
+            mesh.Texture = null;
+            shape = sprite?.Shape ?? SpriteShape.Rectangle;
+        }
+        var filled = image.Type == ImageType.Filled && image.FillAmount < 1;
+        if (shape == SpriteShape.Rectangle && !filled)
+        {
+            // Corners top-left, top-right, bottom-right, bottom-left: the order mesh effects read corners in.
+            mesh.AddQuad(new Vector2(rect.X, rect.Y + rect.Height), new Vector2(rect.X + rect.Width, rect.Y), image.Color, uv);
+            return;
+        }
+        if (!UiShapes.Outline(shape, rect.Width, rect.Height, sprite?.CornerRadius ?? 0, Outline))
+        {
+            return;
+        }
+        if (filled)
+        {
+            UiShapes.ApplyFill(Outline, image.FillMethod, image.FillOrigin, image.FillAmount, image.FillClockwise, Scratch);
+        }
+        if (Outline.Count < 3)
+        {
+            return;
+        }
+        var color = image.Color;
+        var first = mesh.VertexCount;
+        foreach (var unit in Outline)
+        {
+            mesh.AddVertex(new UiVertex(rect.Min + unit * rect.Size, color, uv.Min + unit * uv.Size));
+        }
+        // A radial fan starts at its centre; any other convex outline fans from its first point.
+        for (var i = 1; i + 1 < Outline.Count; i++)
+        {
+            mesh.AddTriangle(first, first + i, first + i + 1);
+        }
+    }
+}
