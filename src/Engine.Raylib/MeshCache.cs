@@ -2,7 +2,11 @@ using Raylib_cs;
 
 namespace Sniper.Engine.RaylibBackend;
 
-/// <summary>Engine meshes uploaded to the GPU once and again after each change; a colour-only change rewrites just its colours in place.</summary>
+/// <summary>
+/// Engine meshes uploaded to the GPU once and again after each change; a colour-only change rewrites just its colours in
+/// place. A copy not drawn for a while is freed (and uploaded again if the mesh comes back), so meshes of stages left
+/// behind do not wait for the garbage collector to let go of them.
+/// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
     private sealed class Uploaded
@@ -10,11 +14,19 @@ internal sealed unsafe class MeshCache : IDisposable
         public Raylib_cs.Mesh Mesh;
         public int Version;
         public int ColorVersion;
+        public int LastUsed;
         public bool Valid;
         public WeakReference<Mesh>? Owner;
     }
 
     private readonly List<Uploaded> all = new();
+    private int frame;
+
+    /// <summary>GPU copies held now.</summary>
+    public int Held { get; private set; }
+
+    /// <summary>Counts frames for <see cref="Sweep"/>; called once a frame.</summary>
+    public void NextFrame() => frame++;
 
     /// <summary>The uploaded form of a mesh, uploading it when new or changed; false when it cannot be drawn.</summary>
     public bool TryGet(Mesh mesh, out Raylib_cs.Mesh uploaded)
@@ -25,6 +37,7 @@ internal sealed unsafe class MeshCache : IDisposable
             mesh.BackendData = u;
             all.Add(u);
         }
+        u.LastUsed = frame;
         if (u.Version != mesh.Version)
         {
             if (u.Valid)
@@ -46,19 +59,27 @@ internal sealed unsafe class MeshCache : IDisposable
         return u.Valid;
     }
 
-    /// <summary>Frees the GPU copies of meshes the game no longer holds.</summary>
-    public void Sweep()
+    /// <summary>Frees the GPU copies of meshes the game no longer holds, and of meshes not drawn for <paramref name="idleFrames"/> frames.</summary>
+    public void Sweep(int idleFrames)
     {
+        Held = 0;
         for (var i = all.Count - 1; i >= 0; i--)
         {
             var u = all[i];
-            if (u.Owner is not null && !u.Owner.TryGetTarget(out _))
+            var alive = u.Owner is null || u.Owner.TryGetTarget(out _);
+            if (u.Valid && (!alive || frame - u.LastUsed > idleFrames))
             {
-                if (u.Valid)
-                {
-                    Raylib.UnloadMesh(u.Mesh);
-                }
+                Raylib.UnloadMesh(u.Mesh);
+                u.Valid = false;
+                u.Version = int.MinValue;
+            }
+            if (!alive)
+            {
                 all.RemoveAt(i);
+            }
+            else if (u.Valid)
+            {
+                Held++;
             }
         }
     }

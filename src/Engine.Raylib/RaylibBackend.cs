@@ -12,6 +12,9 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
 {
     private const int SweepEveryFrames = 300;
 
+    // GPU copies not drawn for this long are freed; a stage left behind lets go of its meshes and pictures this way.
+    private const int IdleFrames = 600;
+
     private readonly RenderTexture2D picture;
     private readonly SceneRenderer scene;
     private readonly TextureCache textures = new();
@@ -96,10 +99,16 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
             Raylib.SetTargetFPS(Math.Max(0, targetFps));
         }
         Raylib.BeginDrawing();
+        textures.NextFrame();
+        scene.Meshes.NextFrame();
         if (++frameCount % SweepEveryFrames == 0)
         {
-            textures.Sweep();
-            scene.Meshes.Sweep();
+            textures.Sweep(IdleFrames);
+            scene.Meshes.Sweep(IdleFrames);
+            if (Trace.IsOn)
+            {
+                Trace.Emit("gpu-copies", ("meshes", scene.Meshes.Held), ("textures", textures.Held));
+            }
         }
         var onPicture = false;
         var passes = frame.Passes;

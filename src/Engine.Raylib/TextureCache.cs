@@ -16,10 +16,18 @@ internal sealed unsafe class TextureCache : IDisposable
         public bool IsTarget;
         public bool Valid;
         public int Version = int.MinValue;
+        public int LastUsed;
         public required WeakReference<Texture> Owner;
     }
 
     private readonly List<Entry> all = new();
+    private int frame;
+
+    /// <summary>GPU copies held now (uploaded textures and render targets).</summary>
+    public int Held { get; private set; }
+
+    /// <summary>Counts frames for <see cref="Sweep"/>; called once a frame.</summary>
+    public void NextFrame() => frame++;
 
     /// <summary>The drawable texture, uploading CPU pixels when new or changed; false when there is nothing to draw.</summary>
     public bool TryGet(Texture? texture, out Texture2D gpu)
@@ -30,6 +38,7 @@ internal sealed unsafe class TextureCache : IDisposable
             return false;
         }
         var e = EntryOf(texture);
+        e.LastUsed = frame;
         if (texture.HasPixels && e.Version != texture.Version)
         {
             Upload(texture, e);
@@ -98,9 +107,13 @@ internal sealed unsafe class TextureCache : IDisposable
         e.Valid = e.Gpu.Id != 0;
     }
 
-    /// <summary>Frees the GPU copies of released textures and of textures nobody holds any more.</summary>
-    public void Sweep()
+    /// <summary>
+    /// Frees the GPU copies of released textures and of textures nobody holds any more, and of pixel textures not drawn
+    /// for <paramref name="idleFrames"/> frames (they upload again when drawn). Render targets keep their picture.
+    /// </summary>
+    public void Sweep(int idleFrames)
     {
+        Held = 0;
         for (var i = all.Count - 1; i >= 0; i--)
         {
             var e = all[i];
@@ -113,6 +126,16 @@ internal sealed unsafe class TextureCache : IDisposable
                     texture.BackendData = null;
                 }
                 all.RemoveAt(i);
+                continue;
+            }
+            if (e.Valid && !e.IsTarget && frame - e.LastUsed > idleFrames)
+            {
+                Free(e);
+                e.Version = int.MinValue;
+            }
+            if (e.Valid)
+            {
+                Held++;
             }
         }
     }
