@@ -77,4 +77,25 @@ public sealed class TabTests
         Assert.True(loose.OnPress());
         Assert.Null(loose.Controller);
     }
+
+    [Fact]
+    public void Page_dots_light_the_dot_of_the_current_tab()
+    {
+        using var s = new UiScene();
+        var (group, a, b, _) = MakeGroup(withDefault: true);
+        var row = UiScene.MakeRect(UiScene.MakeCanvas("Dots").GameObject.Transform, "Dots", Vector2.Zero, Vector2.One).GameObject;
+        var dots = new[] { 0, 1 }.Select(i => UiScene.MakeRect(row.Transform, "Dot" + i, Vector2.Zero, Vector2.One).GameObject.AddComponent<Image>()).ToArray();
+        var indicator = row.AddComponent<Velmora.Standard.ListIndicator>();
+        indicator.indicatorImages = dots;
+        indicator.listNum = dots.Length;
+        indicator.selectedColor = new Color(1, 1, 0);
+        indicator.deselectedColor = new Color(0, 0, 1);
+        group.m_indicator = indicator;
+
+        s.Frames(1);
+        b.OnPress();
+        Assert.Equal(new[] { new Color(0, 0, 1), new Color(1, 1, 0) }, dots.Select(d => d.Color));
+        a.OnPress();
+        Assert.Equal(new[] { new Color(1, 1, 0), new Color(0, 0, 1) }, dots.Select(d => d.Color));
+    }
 }

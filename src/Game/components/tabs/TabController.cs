@@ -10,6 +10,9 @@ public sealed class TabController : Behaviour
     /// <summary>The tab selected at the first frame; may be left empty.</summary>
     public TabBehaviour? m_default;
 
+    /// <summary>Page dots that follow the selection, one a tab in the order the tabs sit under this object; may be left empty.</summary>
+    public Velmora.Standard.ListIndicator? m_indicator;
+
     /// <summary>The current tab, or none before the first selection.</summary>
     public TabBehaviour? Current => m_current;
 
@@ -26,6 +29,15 @@ public sealed class TabController : Behaviour
         }
         m_current = tab;
         tab.OnSelect();
+        if (m_indicator.IsAlive())
+        {
+            var tabs = GameObject.GetComponentsInChildren<TabBehaviour>(true);
+            var index = tabs.IndexOf(tab);
+            if (index >= 0)
+            {
+                m_indicator.Show(index);
+            }
+        }
     }
 
     /// <inheritdoc />

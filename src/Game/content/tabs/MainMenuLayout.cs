@@ -57,6 +57,25 @@ public static class MainMenuLayout
         var group = bar.AddComponent<TabController>();
         group.m_default = Tab(bar, playPage, -160, "Play", "PLAY");
         Tab(bar, chestPage, 160, "Chest", "CHESTS");
+        group.m_indicator = PageDots(bar, 2);
+    }
+
+    /// <summary>A row of page dots along the tab bar's top edge, the current tab's dot lit.</summary>
+    private static Velmora.Standard.ListIndicator PageDots(GameObject bar, int count)
+    {
+        var row = Rect("PageDots", bar, Top, new Vector2(0, -14), new Vector2(count * 40, 20));
+        var images = new Image[count];
+        for (var i = 0; i < count; i++)
+        {
+            var dot = Rect("Dot" + i, row, Centre, new Vector2((i - (count - 1) / 2f) * 40, 0), new Vector2(16, 16));
+            images[i] = Paint(dot, Sprite.Circle("PageDot"), Color.White);
+        }
+        var dots = row.AddComponent<Velmora.Standard.ListIndicator>();
+        dots.indicatorImages = images;
+        dots.listNum = count;
+        dots.selectedColor = Color.White;
+        dots.deselectedColor = new Color(1, 1, 1, 0.35f);
+        return dots;
     }
 
     /// <summary>A tab: its page (which carries the tab's highlight) is the selection mark, so the page shows only while the tab is selected.</summary>
