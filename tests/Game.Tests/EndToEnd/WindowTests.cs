@@ -25,17 +25,24 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((540, 960), (png.Width, png.Height));
         var sky = png[270, 250];
         Assert.True(sky.B > sky.R + 40 && sky.B > 150, $"sky pixel {sky}");
-        var ground = png[270, 700];
-        Assert.True(ground.R > ground.B + 30, $"ground pixel {ground}");
         var colours = new HashSet<(byte, byte, byte, byte)>();
+        int lower = 0, warm = 0;
         for (var y = 0; y < png.Height; y += 7)
         {
             for (var x = 0; x < png.Width; x += 7)
             {
-                colours.Add(png[x, y]);
+                var c = png[x, y];
+                colours.Add(c);
+                if (y > png.Height * 3 / 5)
+                {
+                    lower++;
+                    warm += c.R > c.B + 30 ? 1 : 0;
+                }
             }
         }
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the picture looks blank");
+        // The ground is judged over the lower part of the picture, not one pixel the blinking prompt may cover.
+        Assert.True(warm * 10 > lower, $"only {warm} of {lower} lower pixels are ground-coloured");
     }
 
     [Fact]
