@@ -11,6 +11,8 @@ namespace Sniper.Bench;
 /// </summary>
 public static class CostComparison
 {
+    // Warm runs before every block; Ops are timed. Before the first block each side runs Ops × 200 times untimed, so
+    // the code has been recompiled with its profile, as it has in any long run of the game.
     private sealed record Side(string Name, Action Prepare, Action Op, int Warm, int Ops);
 
     /// <summary>Runs the comparisons (all, or those whose name starts with the filter); returns the exit status.</summary>
@@ -72,6 +74,14 @@ public static class CostComparison
         var times = new[] { new List<double>(), new List<double>() };
         var bytes = new[] { 0L, 0L };
         var ops = new[] { 0L, 0L };
+        foreach (var side in new[] { a, b })
+        {
+            side.Prepare();
+            for (var i = 0; i < side.Ops * 200; i++)
+            {
+                side.Op();
+            }
+        }
         for (var block = 0; block < blocks; block++)
         {
             for (var s = 0; s < 2; s++)

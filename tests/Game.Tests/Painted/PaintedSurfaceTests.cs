@@ -113,4 +113,43 @@ public sealed class PaintedSurfaceTests
         var scheduled = counter.Ratio;
         Assert.Equal(counter.Count(), scheduled);
     }
+
+    // Strokes are "u v" centres painted clean with radius 0.12 in turn; "set x y" writes a texel outside any stroke.
+    [Theory]
+    [InlineData("0.3 0.5|0.32 0.5|0.34 0.51|0.36 0.52")]
+    [InlineData("0.5 0.5|set 32 32|0.51 0.5")]
+    [InlineData("0.2 0.2|0.21 0.2|0.8 0.8|0.21 0.21")]
+    public void Overlapping_strokes_leave_clean_exactly_the_texels_inside_some_stroke(string steps)
+    {
+        using var test = new GameTestApp(dt: 0.02);
+        var surface = new GameObject("Floor").AddComponent<PaintableTexture>();
+        var dirt = surface.StartTexture.GetPixel(0, 0);
+        var texture = surface.Texture;
+        var centres = new List<Vector2>();
+        foreach (var step in steps.Split('|'))
+        {
+            var f = step.Split(' ');
+            if (f[0] == "set")
+            {
+                texture.SetPixel(int.Parse(f[1], CultureInfo.InvariantCulture), int.Parse(f[2], CultureInfo.InvariantCulture), dirt);
+                texture.Apply();
+                continue;
+            }
+            var uv = new Vector2(float.Parse(f[0], CultureInfo.InvariantCulture), float.Parse(f[1], CultureInfo.InvariantCulture));
+            surface.PaintUv(uv, 0.12f, Color.White);
+            centres.Add(uv * new Vector2(texture.Width, texture.Height));
+        }
+
+        var radius = 0.12f * texture.Width;
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+            {
+                var inside = centres.Any(c => Sq((x + 0.5f - c.X) / radius) + Sq((y + 0.5f - c.Y) / radius) <= 1);
+                Assert.True(inside == (texture.GetPixel(x, y) == Color.White), $"texel ({x}, {y}) inside a stroke: {inside}");
+            }
+        }
+    }
+
+    private static float Sq(float v) => v * v;
 }

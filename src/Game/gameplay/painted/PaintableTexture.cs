@@ -10,7 +10,16 @@ namespace Sniper;
 /// </summary>
 public sealed class PaintableTexture : TransformBehaviour
 {
+    private const float EdgeMargin = 1f / 64;
+
     private readonly List<int> strokeTexels = new();
+    private int[] lastFrom = Array.Empty<int>();
+    private int[] lastTo = Array.Empty<int>();
+    private (int From, int To) lastRows = (0, -1);
+    private uint lastPaint;
+    private Color lastColor;
+    private uint lastColorWord;
+    private int lastVersion = int.MinValue;
     private Texture? texture;
     private Texture? startTexture;
 
@@ -91,9 +100,28 @@ public sealed class PaintableTexture : TransformBehaviour
         return PaintEllipse(uv.X * tex.Width, uv.Y * tex.Height, radius * tex.Width, radius * tex.Width, color);
     }
 
+    private static bool Outside(int x, float cx, float rx, float dy)
+    {
+        var dx = (x + 0.5f - cx) / rx;
+        return dx * dx + dy * dy > 1;
+    }
+
+    private void Fill(Span<uint> words, int row, int from, int to, uint paint)
+    {
+        for (var x = from; x <= to; x++)
+        {
+            if (words[row + x] != paint)
+            {
+                words[row + x] = paint;
+                strokeTexels.Add(row + x);
+            }
+        }
+    }
+
     // Each row is walked only across the ellipse's span, a texel at a time as one 32-bit word; only the texel or so
     // at each end of a row, where rounding could tip the answer, needs the exact test. A brush paints every physics
-    // step of a drag, so this and the list of what changed are all a stroke costs.
+    // step of a drag, mostly over its last stroke: while nothing else has touched the texture since, the run that
+    // stroke left in its colour on each row is known to hold it and is stepped over.
     private int PaintEllipse(float cx, float cy, float rx, float ry, Color color)
     {
         var tex = Texture;
@@ -102,46 +130,71 @@ public sealed class PaintableTexture : TransformBehaviour
         {
             return 0;
         }
-        var (r, g, b, a) = color.ToBytes();
-        var paint = MemoryMarshal.Read<uint>(stackalloc byte[] { r, g, b, a });
+        if (color != lastColor)
+        {
+            var (r, g, b, a) = color.ToBytes();
+            lastColorWord = MemoryMarshal.Read<uint>(stackalloc byte[] { r, g, b, a });
+            lastColor = color;
+        }
+        var paint = lastColorWord;
         var words = MemoryMarshal.Cast<byte, uint>(tex.Pixels.AsSpan());
         var width = tex.Width;
+        if (lastFrom.Length != tex.Height)
+        {
+            lastFrom = new int[tex.Height];
+            lastTo = new int[tex.Height];
+            Array.Fill(lastTo, -1);
+            lastRows = (0, -1);
+            lastVersion = int.MinValue;
+        }
+        var skip = lastVersion == tex.Version && lastPaint == paint;
         var x0 = Math.Max(0, (int)MathF.Floor(cx - rx));
         var x1 = Math.Min(width - 1, (int)MathF.Ceiling(cx + rx));
         var y0 = Math.Max(0, (int)MathF.Floor(cy - ry));
         var y1 = Math.Min(tex.Height - 1, (int)MathF.Ceiling(cy + ry));
         int cx0 = int.MaxValue, cy0 = int.MaxValue, cx1 = -1, cy1 = -1;
-        for (var y = y0; y <= y1; y++)
+        var rowsFrom = Math.Min(y0, lastRows.From);
+        var rowsTo = Math.Max(y1, lastRows.To);
+        lastRows = (y0, y1);
+        for (var y = rowsFrom; y <= rowsTo; y++)
         {
+            var keptFrom = skip ? lastFrom[y] : 0;
+            var keptTo = skip ? lastTo[y] : -1;
+            lastFrom[y] = 0;
+            lastTo[y] = -1;
+            if (y < y0 || y > y1)
+            {
+                continue;
+            }
             var dy = (y + 0.5f - cy) / ry;
             var rest = 1 - dy * dy;
             if (rest < 0)
             {
                 continue;
             }
+            // The span's ends are off by far less than the margin, so texels a margin inside them are surely in.
             var half = rx * MathF.Sqrt(rest);
-            var from = Math.Max(x0, (int)MathF.Floor(cx - 0.5f - half) - 1);
-            var to = Math.Min(x1, (int)MathF.Ceiling(cx - 0.5f + half) + 1);
-            var innerFrom = (int)MathF.Ceiling(cx - 0.5f - half) + 1;
-            var innerTo = (int)MathF.Floor(cx - 0.5f + half) - 1;
+            var from = Math.Max(x0, (int)MathF.Floor(cx - 0.5f - half - EdgeMargin));
+            var to = Math.Min(x1, (int)MathF.Ceiling(cx - 0.5f + half + EdgeMargin));
+            var innerFrom = (int)MathF.Ceiling(cx - 0.5f - half + EdgeMargin);
+            var innerTo = (int)MathF.Floor(cx - 0.5f + half - EdgeMargin);
+            // Trimmed to the texels really inside, the row is one run; the last stroke's run on it is skipped.
+            while (from <= to && from < innerFrom && Outside(from, cx, rx, dy))
+            {
+                from++;
+            }
+            while (to >= from && to > innerTo && Outside(to, cx, rx, dy))
+            {
+                to--;
+            }
             var row = y * width;
             var before = strokeTexels.Count;
-            for (var x = from; x <= to; x++)
+            Fill(words, row, from, Math.Min(to, keptFrom - 1), paint);
+            Fill(words, row, Math.Max(from, keptTo + 1), to, paint);
+            if (from <= to)
             {
-                if (words[row + x] == paint)
-                {
-                    continue;
-                }
-                if (x < innerFrom || x > innerTo)
-                {
-                    var dx = (x + 0.5f - cx) / rx;
-                    if (dx * dx + dy * dy > 1)
-                    {
-                        continue;
-                    }
-                }
-                words[row + x] = paint;
-                strokeTexels.Add(row + x);
+                lastFrom[y] = from;
+                lastTo[y] = to;
             }
             if (strokeTexels.Count > before)
             {
@@ -157,6 +210,8 @@ public sealed class PaintableTexture : TransformBehaviour
             tex.Apply();
             Painted?.Invoke(this, PixelRect.FromCorners(cx0, cy0, cx1, cy1));
         }
+        lastPaint = paint;
+        lastVersion = tex.Version;
         return changed;
     }
 }
