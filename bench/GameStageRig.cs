@@ -32,7 +32,6 @@ internal sealed class GameStageRig : IDisposable
             Width = options.Width,
             Height = options.Height,
         });
-        App.Time.TargetFrameRate = 0;
         finger = new AutoPointer(App.Input);
         // Input is written after the platform poll, where the autoplayer writes it.
         App.AddFrameStartHook(() =>
@@ -47,6 +46,8 @@ internal sealed class GameStageRig : IDisposable
         Run(AutoScreens.CollectRewards(finger));
         Run(finger.Tap(new Vector2(App.Screen.Width * 0.5f, App.Screen.Height * 0.62f)));
         Steps(120);
+        // The game asks for 60 frames a second; a benchmark must not wait for the display's pace.
+        App.Time.TargetFrameRate = 0;
     }
 
     public Application App { get; }

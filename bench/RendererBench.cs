@@ -68,6 +68,8 @@ public static class RendererBench
         }
         Console.WriteLine($"{name}: {snapshot.Passes.Length} passes, {items} meshes drawn, {snapshot.Ui.Count} UI commands");
         Report(Alternate(blocks, frames, Engine, bare.Draw), "engine", "bare Raylib");
+        var prepare = Measure(blocks * frames, () => app.Rendering.BuildFrame(frame));
+        Console.WriteLine($"  of which the engine works the frame out in {prepare.Ms:F3} ms/frame, {prepare.Bytes:F1} B/frame");
         if (shots is not null)
         {
             var file = name.Split(',')[1].Trim();

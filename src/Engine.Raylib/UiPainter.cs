@@ -208,6 +208,16 @@ internal sealed class UiPainter : IDisposable
             return;
         }
         Begin(texture, color, outline.Count);
+        if (outline.Count == 4)
+        {
+            // Four corners are one quad of the batch, not two triangles padded to quads.
+            Vertex(c, outline[0]);
+            Vertex(c, outline[1]);
+            Vertex(c, outline[2]);
+            Vertex(c, outline[3]);
+            End();
+            return;
+        }
         // A radial fan starts at its centre; any other convex outline fans from its first point.
         for (var i = 1; i + 1 < outline.Count; i++)
         {
