@@ -33,6 +33,7 @@ internal sealed unsafe class BareFrame : IDisposable
         width = frame.PictureWidth;
         height = frame.PictureHeight;
         picture = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
         (sunDirection, sunColor, ambient) = (frame.SunDirection, frame.SunColor, frame.Ambient);
         ui = new BareUi(fonts);
         foreach (var pass in frame.Passes)

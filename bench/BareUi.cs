@@ -25,7 +25,10 @@ internal sealed unsafe class BareUi : IDisposable
                 fixed (byte* p = t.Pixels)
                 {
                     var image = new Raylib_cs.Image { Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                    textures[t] = Raylib.LoadTextureFromImage(image);
+                    var gpu = Raylib.LoadTextureFromImage(image);
+                    // Filtered like the engine's copies, so both sides sample the same way.
+                    Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+                    textures[t] = gpu;
                 }
             }
             if (c.Text is { } s && !utf8.ContainsKey(s))
