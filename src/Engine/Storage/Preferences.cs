@@ -38,8 +38,11 @@ public sealed class Preferences
     /// <summary>Saves that failed in a row.</summary>
     public int Failures => failures;
 
-    /// <summary>Unscaled time of the last change, for the delayed save.</summary>
-    internal double LastChangeTime { get; private set; }
+    /// <summary>
+    /// Unscaled time of the oldest change not yet written. The delayed save counts from it rather than from the
+    /// latest change, so changes that keep coming (a player flipping switches) cannot put the write off for ever.
+    /// </summary>
+    internal double DirtySince { get; private set; }
 
     internal Func<double> Clock { get; set; } = () => 0;
 
@@ -130,8 +133,11 @@ public sealed class Preferences
 
     private void Touch()
     {
+        if (!IsDirty)
+        {
+            DirtySince = Clock();
+        }
         IsDirty = true;
-        LastChangeTime = Clock();
     }
 
     /// <summary>Writes the file atomically when there is one. Returns false (and logs the try) when writing failed or saving is off.</summary>
@@ -175,7 +181,7 @@ public sealed class Preferences
         return true;
     }
 
-    /// <summary>The delayed save of the frame loop: a while after the last change, and after a failure only at the growing gaps.</summary>
+    /// <summary>The delayed save of the frame loop: a while after the first unsaved change, and after a failure only at the growing gaps.</summary>
     internal void SaveIfDue(double delay)
     {
         if (!IsDirty || SavingOff is not null)
@@ -183,7 +189,7 @@ public sealed class Preferences
             return;
         }
         var now = Clock();
-        if (now - LastChangeTime < delay || (failures > 0 && (failures > MaxRetries || now < nextTry)))
+        if (now - DirtySince < delay || (failures > 0 && (failures > MaxRetries || now < nextTry)))
         {
             return;
         }

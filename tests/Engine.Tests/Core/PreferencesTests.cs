@@ -43,17 +43,31 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(5, new Preferences(path).GetInt("Gold"));
     }
 
-    [Fact]
-    public void AChangeIsWrittenShortlyAfterwards()
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0f, 0)]
+    [InlineData(0f, 20)]
+    [InlineData(1f, 20)]
+    public void AChangeIsWrittenShortlyAfterwardsWhateverTheTimeScaleAndHoweverOftenMoreChangesCome(float scale, int changeEveryFrames)
     {
         var path = Path.Combine(dir, "prefs.json");
         using var t = new TestApp(prefsPath: path);
         t.Frames(1);
+        Time.Scale = scale;
         Prefs.SetInt("Gold", 12);
-        t.Frames(30);
-        Assert.False(File.Exists(path));
-        t.Frames(40);
-        Assert.Equal(12, new Preferences(path).GetInt("Gold"));
+        for (var frame = 1; frame <= 70; frame++)
+        {
+            t.Frames(1);
+            if (changeEveryFrames > 0 && frame % changeEveryFrames == 0)
+            {
+                Prefs.SetInt("Gold", 12 + frame);
+            }
+            if (frame == 30)
+            {
+                Assert.False(File.Exists(path));
+            }
+        }
+        Assert.True(new Preferences(path).GetInt("Gold") >= 12);
     }
 
     [Fact]
