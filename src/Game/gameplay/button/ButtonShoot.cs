@@ -9,7 +9,11 @@ namespace Sniper;
 /// </summary>
 public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    private const float HeldShade = 0.55f;
+
     private static ButtonShoot? instance;
+    private bool held;
+    private Color shootColor;
 
     /// <summary>The shoot prompt; shown while its image is enabled.</summary>
     public Image? m_shoot_image;
@@ -46,6 +50,7 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
     /// <summary>Leaves the shoot prompt shown and the explore prompt hidden.</summary>
     public void Reset()
     {
+        Hold(false);
         ExploreButton(true);
         ShootButton(true);
     }
@@ -72,8 +77,7 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
         {
             camera.FieldOfView().ON(controller.GetZoomMin(), 1);
         }
-        SetImage(m_explore_image, false);
-        SetImage(m_shoot_image, false);
+        Hold(true);
     }
 
     /// <summary>Aim: a drag that began on the button turns the rig through the controller.</summary>
@@ -93,6 +97,7 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
     /// </summary>
     public void OnPointerUp(PointerEventData? eventData)
     {
+        Hold(false);
         var controller = SnipeController.Get();
         if (eventData is null || controller is null)
         {
@@ -128,6 +133,36 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
         record = eventData is null ? null : FingerTable.Find(eventData);
         controller = SnipeController.Get();
         return record is not null && controller is not null;
+    }
+
+    /// <summary>
+    /// While the button is held the crosshair stays in sight, shaded, so the player sees what his finger holds;
+    /// its own colour comes back on release.
+    /// </summary>
+    private void Hold(bool on)
+    {
+        if (held == on)
+        {
+            return;
+        }
+        held = on;
+        if (on)
+        {
+            ShootButton(true);
+        }
+        if (!m_shoot_image.IsAlive())
+        {
+            return;
+        }
+        if (on)
+        {
+            shootColor = m_shoot_image.Color;
+            m_shoot_image.Color = new Color(shootColor.R * HeldShade, shootColor.G * HeldShade, shootColor.B * HeldShade, shootColor.A);
+        }
+        else
+        {
+            m_shoot_image.Color = shootColor;
+        }
     }
 
     private static void SetImage(Image? image, bool on)
