@@ -35,6 +35,31 @@ public sealed class GoldTests
         Assert.Equal(GameUtil.FormatThousands(7 + amount), WalletBehaviour.Get()!.label!.Text);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(999_999)]
+    [InlineData(1_234_567)]
+    [InlineData(123_456_789)]
+    [InlineData(int.MaxValue)]
+    public void Every_balance_fits_the_wallet_right_of_the_coin(int balance)
+    {
+        using var s = new ScreenFixture();
+        Prefs.SetInt(GoldBank.Key, balance);
+        var wallet = ScreenHud.AddWallet(s.CanvasObject);
+        s.App.Frames(1);
+        var label = WalletBehaviour.Get()!.label!;
+        Assert.Equal(GameUtil.FormatThousands(balance), label.Text);
+        var pill = ScreenBoxes.Of(wallet.GameObject);
+        var coin = ScreenBoxes.Of(wallet.GameObject.Transform.Find("Icon")!.GameObject);
+        var rect = (RectTransform)label.GameObject.Transform;
+        var room = ScreenBoxes.Of(rect);
+        Assert.False(ScreenBoxes.Overlap(room, coin));
+        Assert.True(room.X >= pill.X && room.Max.X <= pill.Max.X);
+        // The headless estimate of a glyph is narrower than a bold digit with its comma, hence the margin.
+        var smallest = label.BestFit ? label.MinFontSize : label.FontSize;
+        Assert.True(TextMetrics.Measure(label.Text, smallest).X * 1.2f <= rect.Size.X, $"{label.Text} does not fit at {smallest}");
+    }
+
     [Fact]
     public void The_wallet_counts_up_coin_by_coin()
     {

@@ -72,7 +72,7 @@ public static class ScreenTemplates
     /// <summary>The wallet panel: a dark pill with the coin icon and the amount.</summary>
     public static GameObject BuildWallet()
     {
-        const float width = 340;
+        const float width = 400;
         const float height = 112;
         var root = Rect("Wallet", null, new Vector2(1, 1), new Vector2(-40 - width + height / 2, -60 - height / 2), new Vector2(width, height));
         // The pivot sits on the coin icon, so coins land on it.
@@ -80,8 +80,11 @@ public static class ScreenTemplates
         Paint(root, Sprite.RoundedRect(height / 2, "WalletPill"), new Color(0.05f, 0.07f, 0.14f, 0.5f), catchesPointer: true);
         var icon = Rect("Icon", root, new Vector2(height / 2 / width, 0.5f), Vector2.Zero, new Vector2(96, 96));
         Paint(icon, CoinPicture(), Color.White);
-        Text("Amount", root, new Vector2(0, 0.5f), new Vector2(height + (width - height) / 2 - 6, 0), new Vector2(width - height - 20, height),
+        var amount = Text("Amount", root, new Vector2(0, 0.5f), new Vector2(height + (width - height) / 2 - 6, 0), new Vector2(width - height - 20, height),
             "0", 64, Color.White, TextAlignment.MiddleRight);
+        // A long balance shrinks to stay right of the coin; the smallest size still holds "2,147,483,647".
+        amount.BestFit = true;
+        amount.MinFontSize = 26;
         root.AddComponent<Wallet>();
         root.AddComponent<WalletBehaviour>();
         return root;
