@@ -101,10 +101,21 @@ public sealed class RouletteTests
         Assert.Equal(RouletteReward.ExtraSpinText, screen.m_adCaption!.Text);
         Assert.Equal(freeSpinAgo < RouletteReward.needsTime, GameUtil.IsActive(screen.m_ad!.GameObject, false));
 
-        SpinTo(f, screen, 1);
+        Assert.False(Greyed(screen.m_ad));
+        screen.Roll();
+        Assert.True(screen.Enabled);
         Assert.True(GameUtil.IsActive(screen.m_ad.GameObject, false));
         Assert.Equal(RouletteReward.SpinAgainText, screen.m_adCaption.Text);
+        Assert.True(Greyed(screen.m_ad), "the extra-spin button looks pressable while the wheel turns");
+
+        f.Seconds(2.2f);
+        Assert.False(screen.Enabled);
+        Assert.Equal(RouletteReward.SpinAgainText, screen.m_adCaption.Text);
+        Assert.False(Greyed(screen.m_ad));
     }
+
+    private static bool Greyed(ButtonBehaviour button) =>
+        button.GameObject.GetComponentsInChildren<Graphic>().Exists(g => g.Material is { Name: ButtonBehaviour.GrayMaterialName });
 
     [Fact]
     public void Only_the_last_winner_is_highlighted_and_the_highlight_goes_out_when_the_next_spin_starts()

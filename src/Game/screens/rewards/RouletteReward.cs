@@ -23,7 +23,7 @@ public sealed class RouletteReward : SingleView<RouletteReward>
     /// <summary>The extra-spin button's caption before this screen has spun.</summary>
     public const string ExtraSpinText = "EXTRA SPIN";
 
-    /// <summary>The extra-spin button's caption once this screen has spun.</summary>
+    /// <summary>The extra-spin button's caption from this screen's first spin on, during the spin as after it.</summary>
     public const string SpinAgainText = "SPIN AGAIN";
 
     private const float Pi = 3.1415927f;
@@ -123,8 +123,10 @@ public sealed class RouletteReward : SingleView<RouletteReward>
             {
                 button.Restart();
             }
-            ShowButtons(free: false);
         }
+        spun = true;
+        ShowButtons(free: false);
+        GreyAd(true);
         if (roulette.IsAlive())
         {
             var angles = roulette.LocalEulerAngles;
@@ -232,8 +234,8 @@ public sealed class RouletteReward : SingleView<RouletteReward>
             ShadeAllBut(section);
         }
         completed = true;
-        spun = true;
         ShowButtons(free: false);
+        GreyAd(false);
         Enabled = false;
     }
 
@@ -288,6 +290,15 @@ public sealed class RouletteReward : SingleView<RouletteReward>
         {
             GameUtil.Hide(roll);
             GameUtil.Show(ad);
+        }
+    }
+
+    /// <summary>The extra-spin button looks unavailable while the wheel turns, as a press then does nothing.</summary>
+    private void GreyAd(bool on)
+    {
+        if (m_ad.IsAlive())
+        {
+            m_ad.Grayscale(on);
         }
     }
 
