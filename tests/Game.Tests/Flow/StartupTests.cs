@@ -121,6 +121,30 @@ public sealed class StartupTests
         Assert.True(common.exitScreen.noButton!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("caution")]
+    [InlineData("internet")]
+    [InlineData("exit")]
+    public void A_common_box_grows_into_place_even_while_the_game_is_held_still(string box)
+    {
+        using var f = new FlowFixture();
+        f.Test.Frames(2);
+        Time.Scale = 0;
+        var common = CommonUI.Instance!;
+        var (screen, open) = box switch
+        {
+            "caution" => (common.cautionScreen!, () => CommonUI.ShowCautionScreen("Head", "Body")),
+            "internet" => (common.internetCautionScreen!, CommonUI.ShowInternetCautionScreen),
+            _ => (common.exitScreen!, (Action)CommonUI.ShowExitScreen),
+        };
+        open();
+        var card = screen.GameObject.GetComponentInChildren<PopIn>()!.GameObject.Transform;
+        f.Test.Frames(1);
+        Assert.InRange(card.LocalScale.X, 0.5f, 0.95f);
+        f.Test.Frames(30);
+        Assert.Equal(1f, card.LocalScale.X);
+    }
+
     [Fact]
     public void The_logo_is_up_from_the_first_frame_until_the_stage_is_and_its_end_gives_the_loops_their_saved_volume()
     {

@@ -77,6 +77,20 @@ public sealed class FinishScreenTests
     }
 
     [Fact]
+    public void The_finish_card_grows_into_place_instead_of_appearing_at_full_size()
+    {
+        using var s = new ScreenFixture();
+        s.AddStage(100);
+        s.App.Frames(1);
+        ViewFinish.ON(0);
+        s.App.Frames(2);
+        var card = ViewFinish.Get()!.GameObject.GetComponentInChildren<PopIn>()!.GameObject.Transform;
+        Assert.InRange(card.LocalScale.X, 0.5f, 0.95f);
+        s.Seconds(0.5f);
+        Assert.Equal(1f, card.LocalScale.X);
+    }
+
+    [Fact]
     public void Next_stage_button_moves_on_after_a_short_delay_and_locks_the_claim()
     {
         using var s = new ScreenFixture();
