@@ -91,6 +91,23 @@ public sealed class FinishScreenTests
     }
 
     [Fact]
+    public void Skip_reads_as_a_live_button_until_the_screen_locks_and_then_greys()
+    {
+        using var s = new ScreenFixture();
+        s.AddStage(100);
+        s.App.Frames(1);
+        ViewFinish.ON(0);
+        s.App.Frames(2);
+        var skip = ScreenFixture.Find<ButtonNextStage>()!.GameObject;
+        var caption = Assert.Single(Legibility.Shown(skip), l => l.Text == "SKIP");
+        Assert.True(caption.Contrast >= 4.5, $"SKIP has a contrast of {caption.Contrast:0.0}");
+        Assert.All(skip.GetComponentsInChildren<Graphic>(), g => Assert.False(g.Material?.Grayscale ?? false));
+
+        ViewFinish.Get()!.Lock();
+        Assert.All(skip.GetComponentsInChildren<Graphic>(), g => Assert.True(g.Material?.Grayscale ?? false));
+    }
+
+    [Fact]
     public void Next_stage_button_moves_on_after_a_short_delay_and_locks_the_claim()
     {
         using var s = new ScreenFixture();

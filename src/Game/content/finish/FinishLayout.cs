@@ -16,6 +16,8 @@ public static class FinishLayout
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 Bottom = new(0.5f, 0);
+    private static readonly Color SkipFace = new(0.86f, 0.91f, 1f);
+    private static readonly Color SkipInk = new(0.10f, 0.28f, 0.62f);
     private static readonly Color[] SectionColours =
     {
         new(0.36f, 0.76f, 0.40f),
@@ -43,7 +45,8 @@ public static class FinishLayout
         bar.m_value = Text("Amount", reward, Centre, new Vector2(50, 0), new Vector2(500, 130), "0", 100, new Color(0.72f, 0.45f, 0.05f));
 
         Button<FinishRouletteButton>("Claim", card, Bottom, new Vector2(0, 260), new Vector2(640, 170), "CLAIM", Green, 84);
-        Button<ButtonNextStage>("Skip", card, Bottom, new Vector2(0, 95), new Vector2(340, 96), "SKIP", new Color(0.62f, 0.65f, 0.72f), 48);
+        // A pale secondary face with a deep caption: it reads as the lesser choice, yet only the grey of a locked screen looks switched off.
+        Button<ButtonNextStage>("Skip", card, Bottom, new Vector2(0, 95), new Vector2(340, 96), "SKIP", SkipFace, 48, SkipInk);
 
         var finish = host.AddComponent<ViewFinish>();
         finish.m_score = score;

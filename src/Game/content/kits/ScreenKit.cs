@@ -74,14 +74,13 @@ internal static class ScreenKit
         return label;
     }
 
-
-    /// <summary>A big rounded button with a caption; the returned object carries the press component.</summary>
+    /// <summary>A big rounded button with a caption, white unless another ink is given; the returned object carries the press component.</summary>
     public static T Button<T>(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color color,
-        float fontSize = 72) where T : ButtonBehaviour, new()
+        float fontSize = 72, Color? ink = null) where T : ButtonBehaviour, new()
     {
         Panel(name + "Shadow", parent, anchor, position + new Vector2(0, -10), size, new Color(0, 0, 0, 0.18f), size.Y / 2);
         var go = Panel(name, parent, anchor, position, size, color, size.Y / 2, catchesPointer: true);
-        Text("Caption", go, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, fontSize, Color.White);
+        Text("Caption", go, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, fontSize, ink ?? Color.White);
         return go.AddComponent<T>();
     }
 }
