@@ -172,6 +172,24 @@ public sealed class ManagerTests
         }
     }
 
+    [Theory]
+    [InlineData(false, DesktopUrlOpener.PageNotOpened, "https://studio.test/privacy")]
+    [InlineData(true, DesktopUrlOpener.MailNotOpened, "support@studio.test")]
+    public void An_opener_that_cannot_start_tells_the_player_in_the_caution_box(bool mail, string head, string address)
+    {
+        using var test = new StudioTest();
+        var kit = CommonUiKit.Build();
+        test.Frames(1);
+        var opener = new DesktopUrlOpener(_ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
+
+        Assert.False(mail ? opener.OpenMail(address, "s", "b") : opener.Open(address));
+
+        Assert.True(kit.Caution.GameObject.ActiveSelf);
+        Assert.Equal(head, kit.Caution.head!.Text);
+        Assert.Equal(address, kit.Caution.body!.Text);
+        Assert.True(test.Test.Logged("Could not open"));
+    }
+
     [Fact]
     public void Access_days_count_a_new_day_once_and_the_time_away_is_measured_from_the_last_leave()
     {

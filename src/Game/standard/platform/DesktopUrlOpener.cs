@@ -5,10 +5,17 @@ namespace Velmora.Standard;
 
 /// <summary>
 /// Opens http and https addresses, and mail to one plain address, with xdg-open: the address passed as one argument
-/// and never through a shell. Every other kind of address is refused.
+/// and never through a shell. Every other kind of address is refused. When xdg-open cannot be started the player is
+/// told in the common caution box, since nothing else on screen would show that the press did anything.
 /// </summary>
 public sealed class DesktopUrlOpener : IUrlOpener
 {
+    /// <summary>The caution box's head line when a web page could not be opened.</summary>
+    public const string PageNotOpened = "Could not open the page";
+
+    /// <summary>The caution box's head line when no mail program could be started.</summary>
+    public const string MailNotOpened = "Could not open a mail program";
+
     private readonly Action<ProcessStartInfo> start;
 
     /// <summary>Starts xdg-open.</summary>
@@ -28,10 +35,10 @@ public sealed class DesktopUrlOpener : IUrlOpener
             Log.Warn($"Not opened (only http and https addresses are opened): \"{url}\"");
             return false;
         }
-        return Start(url);
+        return Start(url, PageNotOpened, url);
     }
 
-    private bool Start(string url)
+    private bool Start(string url, string failedHead, string failedBody)
     {
         var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
         info.ArgumentList.Add(url);
@@ -44,6 +51,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             Log.Warn($"Could not open {url}: {e.Message}");
+            CommonUI.ShowCautionScreen(failedHead, failedBody);
             return false;
         }
     }
@@ -56,7 +64,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
             Log.Warn($"Mail not opened: \"{address}\" is not one plain mail address");
             return false;
         }
-        return Start(link);
+        return Start(link, MailNotOpened, address);
     }
 
     /// <summary>
