@@ -9,6 +9,10 @@ namespace Sniper;
 /// </summary>
 public sealed class CMessageQueue : FrameworkBehaviour
 {
+    private readonly List<int> moved = new();
+    private readonly List<int> stayed = new();
+    private readonly List<tagMessageQueue> before = new();
+
     /// <summary>The queued records in run order.</summary>
     public List<tagMessageQueue> Messages { get; } = new();
 
@@ -130,44 +134,126 @@ public sealed class CMessageQueue : FrameworkBehaviour
         }
     }
 
+    // Notes, by place, each record whose key moved other than by the common scaled step.
     private void CountDown()
     {
+        moved.Clear();
         var scaled = Time.Delta;
         var unscaled = GameUtil.UnscaledDelta(false);
-        foreach (var m in Messages)
+        for (var i = 0; i < Messages.Count; i++)
         {
-            if (m.delay > 0)
+            var m = Messages[i];
+            var wasWaiting = m.delay > 0;
+            if (wasWaiting)
             {
                 m.delay -= m.unscaledDeltaTime ? unscaled : scaled;
             }
-        }
-        foreach (var m in Messages)
-        {
-            if (m.skip > 0 && !(m.delay > 0))
+            var ranDown = m.skip > 0 && !(m.delay > 0);
+            if (ranDown)
             {
                 m.skip--;
+            }
+            if (ranDown || (wasWaiting && m.unscaledDeltaTime && unscaled != scaled))
+            {
+                moved.Add(i);
             }
         }
     }
 
-    // Scaled delays all fall by the same step and keep their order; only skips that ran down, unscaled delays
-    // and fields changed by a caller move records, so this stable pass moves those few and otherwise only reads.
+    // Scaled delays all fall by the same step and keep their order, so the records that stayed are still in order
+    // and the few that moved are merged back among them, equal keys in the order they stood: a stable pass of one
+    // sweep. Fields changed by a caller can leave the stayers out of order; then a plain stable sort mends it.
     private void Reorder()
     {
-        for (var i = 1; i < Messages.Count; i++)
+        if (moved.Count == 0 && IsOrdered(Messages))
         {
-            var item = Messages[i];
-            if (Compare(Messages[i - 1], item) <= 0)
+            return;
+        }
+        before.Clear();
+        before.AddRange(Messages);
+        stayed.Clear();
+        var next = 0;
+        for (var i = 0; i < before.Count; i++)
+        {
+            if (next < moved.Count && moved[next] == i)
             {
-                continue;
+                next++;
             }
-            var j = i - 1;
-            while (j >= 0 && Compare(Messages[j], item) > 0)
+            else
             {
-                Messages[j + 1] = Messages[j];
+                stayed.Add(i);
+            }
+        }
+        if (!IsOrdered(stayed))
+        {
+            InsertionSort(Messages);
+            before.Clear();
+            return;
+        }
+        for (var i = 1; i < moved.Count; i++)
+        {
+            var item = moved[i];
+            var j = i - 1;
+            while (j >= 0 && Precedes(item, moved[j]))
+            {
+                moved[j + 1] = moved[j];
                 j--;
             }
-            Messages[j + 1] = item;
+            moved[j + 1] = item;
+        }
+        Messages.Clear();
+        int a = 0, b = 0;
+        while (a < stayed.Count || b < moved.Count)
+        {
+            var takeMoved = a == stayed.Count || (b < moved.Count && Precedes(moved[b], stayed[a]));
+            Messages.Add(before[takeMoved ? moved[b++] : stayed[a++]]);
+        }
+        before.Clear();
+    }
+
+    // Whether the record that stood at place x goes ahead of the one at place y: by key, then by place.
+    private bool Precedes(int x, int y)
+    {
+        var byKey = Compare(before[x], before[y]);
+        return byKey < 0 || (byKey == 0 && x < y);
+    }
+
+    private bool IsOrdered(List<int> places)
+    {
+        for (var i = 1; i < places.Count; i++)
+        {
+            if (Compare(before[places[i - 1]], before[places[i]]) > 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool IsOrdered(List<tagMessageQueue> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            if (Compare(list[i - 1], list[i]) > 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static void InsertionSort(List<tagMessageQueue> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && Compare(list[j], item) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
         }
     }
 
