@@ -32,6 +32,15 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     /// frames are not held to the display's refresh (benchmarks). Throws when there is no display (check <see cref="DisplayProbe"/> first).
     /// </summary>
     public RaylibBackend(int width, int height, string title = "Sniper", bool vsync = true)
+        : this(width, height, width, height, title, vsync)
+    {
+    }
+
+    /// <summary>
+    /// Opens a window of its own size around a picture of another; the picture is letterboxed in it from the first
+    /// frame, as after a resize.
+    /// </summary>
+    public RaylibBackend(int width, int height, int windowWidth, int windowHeight, string title = "Sniper", bool vsync = true)
     {
         if (!DisplayProbe.HasDisplay(out var reason))
         {
@@ -41,7 +50,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         PictureHeight = Math.Max(1, height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(PictureWidth, PictureHeight, title);
+        Raylib.InitWindow(Math.Max(1, windowWidth), Math.Max(1, windowHeight), title);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("the window could not be opened");

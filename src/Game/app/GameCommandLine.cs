@@ -24,7 +24,7 @@ public static class GameCommandLine
         };
         var size = new Option<(int W, int H)?>("--size")
         {
-            Description = $"Window or virtual screen size in pixels, as WxH (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight})",
+            Description = $"Window or virtual screen size in pixels, as WxH (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}); a landscape window letterboxes a portrait picture",
             CustomParser = OptionParsers.Size,
         };
         var prefs = new Option<string?>("--prefs")

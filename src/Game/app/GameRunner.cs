@@ -57,8 +57,8 @@ public static class GameRunner
                 RegisterResources = resources => GameContent.Register(resources, options.StudioData),
                 PrefsPath = prefsPath,
                 Seed = options.Seed,
-                Width = options.Width,
-                Height = options.Height,
+                Width = options.Picture.Width,
+                Height = options.Picture.Height,
             });
             using var signals = new QuitSignals(app);
             script?.Attach(app);
@@ -97,7 +97,7 @@ public static class GameRunner
         }
         try
         {
-            backend = new RaylibBackend(options.Width, options.Height, "Sniper");
+            backend = new RaylibBackend(options.Picture.Width, options.Picture.Height, options.Width, options.Height, "Sniper");
             return true;
         }
         catch (InvalidOperationException e)

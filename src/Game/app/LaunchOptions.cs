@@ -30,6 +30,13 @@ public sealed record LaunchOptions
     /// <summary>Window or virtual screen height in pixels.</summary>
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>
+    /// The picture's size: the window's, or for a landscape window a portrait picture as tall as it, which the window
+    /// letterboxes, since every screen is laid out for portrait.
+    /// </summary>
+    public (int Width, int Height) Picture =>
+        Width <= Height ? (Width, Height) : (Math.Max(1, (int)Math.Round(Height * (double)DefaultWidth / DefaultHeight)), Height);
+
     /// <summary>The preferences file; null for the default one.</summary>
     public string? PrefsPath { get; init; }
 

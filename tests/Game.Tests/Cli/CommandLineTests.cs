@@ -37,6 +37,18 @@ public sealed class CommandLineTests
         }, o);
     }
 
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("450x975", 450, 975)]
+    [InlineData("600x600", 600, 600)]
+    [InlineData("960x540", 304, 540)]
+    [InlineData("1920x1080", 608, 1080)]
+    public void A_landscape_size_keeps_a_portrait_picture_as_tall_as_the_window(string size, int width, int height)
+    {
+        var (_, o) = Parse("--size", size);
+        Assert.Equal((width, height), o!.Picture);
+    }
+
     [Fact]
     public void No_option_opens_the_default_window_and_plays()
     {
