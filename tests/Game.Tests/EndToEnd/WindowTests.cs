@@ -58,6 +58,16 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_landscape_window_draws_the_portrait_picture_the_screens_are_laid_out_for()
+    {
+        var run = WindowRun.Game(new[] { "--frames", "30", "--dt", "0.02", "--size", "960x540", "--screenshot", File("wide.png"), "--prefs", File("prefs.json") });
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        var png = PngImage.Load(File("wide.png"));
+        Assert.Equal((304, 540), (png.Width, png.Height));
+    }
+
+    [WindowFact]
     public void A_scripted_press_drag_and_release_reach_the_engine_at_picture_pixels()
     {
         System.IO.File.WriteAllText(File("drag.txt"), """
