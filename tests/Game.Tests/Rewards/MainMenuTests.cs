@@ -62,6 +62,40 @@ public sealed class MainMenuTests
         Assert.False(GameUtil.IsActive(menu.m_content, false));
     }
 
+    [Fact]
+    public void On_the_chest_tab_no_prompt_blinks_and_a_tap_beside_the_room_starts_nothing()
+    {
+        using var f = new RewardFixture();
+        var (play, chests) = Tabs(f);
+        var stage = f.Screens.AddStage();
+        var besideTheRoom = new Vector2(270, 250);
+        f.Seconds(0.5f);
+        var prompt = GameObject.FindFirst<TabToStartBehaviour>()!;
+        chests.OnClick();
+        Assert.False(BlinksWithinACycle(f, prompt));
+        f.Screens.Tap(besideTheRoom);
+        f.Seconds(0.1f);
+        Assert.Equal(0, stage.Starts);
+        Assert.True(MainMenuBehaviour.IsMenuTime());
+        Assert.True(GameUtil.IsActive(chests.m_select, false));
+
+        play.OnClick();
+        Assert.True(BlinksWithinACycle(f, prompt));
+        f.Screens.Tap(besideTheRoom);
+        Assert.Equal(1, stage.Starts);
+    }
+
+    private static bool BlinksWithinACycle(RewardFixture f, TabToStartBehaviour prompt)
+    {
+        var shown = false;
+        for (var end = f.Screens.Time + TabToStartBehaviour.Period; f.Screens.Time < end;)
+        {
+            f.App.Frames(1);
+            shown |= prompt.graphics.Exists(g => g.Enabled);
+        }
+        return shown;
+    }
+
     private static (MainTabBehaviour Play, MainTabBehaviour Chests) Tabs(RewardFixture f)
     {
         var menu = MainMenuLayout.Build(Screen(f));

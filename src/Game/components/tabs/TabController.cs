@@ -5,6 +5,7 @@ namespace Sniper;
 /// <summary>A group of tabs of which at most one is current; the default tab is selected at the first frame.</summary>
 public sealed class TabController : Behaviour
 {
+    private static readonly List<TabController> Live = new();
     private TabBehaviour? m_current;
 
     /// <summary>The tab selected at the first frame; may be left empty.</summary>
@@ -12,6 +13,9 @@ public sealed class TabController : Behaviour
 
     /// <summary>Page dots that follow the selection, one a tab in the order the tabs sit under this object; may be left empty.</summary>
     public Velmora.Standard.ListIndicator? m_indicator;
+
+    /// <summary>True for a group (the main menu's) whose other tabs keep a stage waiting for its first tap from starting.</summary>
+    public bool m_holdsStart;
 
     /// <summary>The current tab, or none before the first selection.</summary>
     public TabBehaviour? Current => m_current;
@@ -38,6 +42,36 @@ public sealed class TabController : Behaviour
                 m_indicator.Show(index);
             }
         }
+    }
+
+    /// <summary>
+    /// True while a shown group that holds the start has a tab other than its default one current (the chest room):
+    /// the stage behind waits, so no tap starts it and no prompt asks for one.
+    /// </summary>
+    public static bool IsStartHeld()
+    {
+        foreach (var tabs in Live)
+        {
+            if (tabs.m_holdsStart && tabs.IsAlive() && tabs.m_current is { } current && !ReferenceEquals(current, tabs.m_default))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Live.Add(this);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Live.Remove(this);
     }
 
     /// <inheritdoc />

@@ -55,6 +55,7 @@ public static class MainMenuLayout
         ChestRoomLayout.Build(chestPage);
         var bar = Panel("TabBar", content, Bottom, new Vector2(0, 115), new Vector2(640, 180), Bar, 90);
         var group = bar.AddComponent<TabController>();
+        group.m_holdsStart = true;
         group.m_default = Tab(bar, playPage, -160, "Play", "PLAY");
         Tab(bar, chestPage, 160, "Chest", "CHESTS");
         group.m_indicator = PageDots(bar, 2);

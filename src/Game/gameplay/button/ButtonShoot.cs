@@ -64,7 +64,7 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
     /// <summary>Press: the finger goes to the sniper controller, the scope opens and the camera zooms in.</summary>
     public void OnPointerDown(PointerEventData? eventData)
     {
-        if (!TryFinger(eventData, out var record, out var controller))
+        if (!TryFinger(eventData, out var record, out var controller) || TabController.IsStartHeld())
         {
             return;
         }

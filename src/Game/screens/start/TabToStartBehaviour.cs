@@ -45,7 +45,8 @@ public sealed class TabToStartBehaviour : RectTransformBehaviour
     {
         base.OnUpdate();
         // A running countdown is the stage's own start prompt; the two would sit on the stage together.
-        var visible = IsVisibleAt(Time.Total) && StartCountBehaviour.Get() is null;
+        var aside = TabController.IsStartHeld();
+        var visible = IsVisibleAt(Time.Total) && StartCountBehaviour.Get() is null && !aside;
         for (var i = 0; i < graphics.Count; i++)
         {
             if (graphics[i].IsAlive())
@@ -53,7 +54,7 @@ public sealed class TabToStartBehaviour : RectTransformBehaviour
                 graphics[i].Enabled = visible;
             }
         }
-        if (Input.GetMouseButtonDown(0) && !InputGate.IsOverUi())
+        if (Input.GetMouseButtonDown(0) && !InputGate.IsOverUi() && !aside)
         {
             GameUtil.Hide(GameObject);
         }
