@@ -38,6 +38,29 @@ public sealed class WalletPlacementTests
     }
 
     [Fact]
+    public void The_picture_that_hides_a_scene_change_stays_over_the_wallet_until_it_is_gone()
+    {
+        using var s = new ScreenFixture(TransitionTemplates.Register);
+        var wallet = ScreenHud.AddWallet(s.CanvasObject).GameObject.Transform;
+        var canvas = s.CanvasObject.Transform;
+        s.App.Frames(1);
+        SceneTransition.BeginTransition(null, null, null);
+        var overlay = SceneTransition.CurrentChanger()!.GameObject.Transform;
+        s.App.Frames(2);
+        Assert.Same(overlay, canvas.GetChild(canvas.ChildCount - 1));
+        Assert.Same(wallet, canvas.GetChild(canvas.ChildCount - 2));
+
+        UiSpawner.Spawn(ViewFailed.ResourceName);
+        s.App.Frames(2);
+        Assert.Equal(overlay.SiblingIndex - 1, wallet.SiblingIndex);
+
+        SceneTransition.EndTransition();
+        s.Seconds(2);
+        Assert.False(overlay.IsAlive());
+        Assert.Same(wallet, canvas.GetChild(canvas.ChildCount - 1));
+    }
+
+    [Fact]
     public void The_wallet_shows_with_the_menu_hides_for_play_and_shows_again_on_the_finish_card_before_the_claim()
     {
         using var s = new ScreenFixture();

@@ -6,7 +6,8 @@ namespace Sniper;
 /// <summary>
 /// The wallet panel: where every reward's coins fly. Shown with the menu and the result and reward screens, hidden
 /// while a stage is played; hiding keeps it the single instance. While it shows it stays in front of the screens
-/// opened after it, always in its one place, which the screens' layouts keep clear.
+/// opened after it, always in its one place, which the screens' layouts keep clear; only the picture that hides a
+/// scene change covers it.
 /// </summary>
 public sealed class Wallet : SingleView<Wallet>
 {
@@ -40,10 +41,27 @@ public sealed class Wallet : SingleView<Wallet>
     {
         base.OnLateUpdate();
         var t = GameObject.Transform;
-        if (t.Parent is { } parent && !ReferenceEquals(parent.GetChild(parent.ChildCount - 1), t))
+        if (t.Parent is not { } parent)
         {
-            // A screen or a coin opened since: the wallet goes back in front, so coins land on it and it is never dimmed.
-            t.SetAsLastSibling();
+            return;
+        }
+        // A screen or a coin opened since: the wallet goes back in front, so coins land on it and it is never dimmed.
+        // The picture that hides a scene change stays over it, so the wallet comes in with the rest of the interface.
+        var count = parent.ChildCount;
+        var overlay = -1;
+        for (var i = 0; i < count && overlay < 0; i++)
+        {
+            var child = parent.GetChild(i);
+            if (!ReferenceEquals(child, t) && child.GameObject.GetComponent<SceneChangerBehaviour>() is not null)
+            {
+                overlay = i;
+            }
+        }
+        var self = t.SiblingIndex;
+        var target = overlay < 0 ? count - 1 : self < overlay ? overlay - 1 : overlay;
+        if (self != target)
+        {
+            t.SetSiblingIndex(target);
         }
     }
 
