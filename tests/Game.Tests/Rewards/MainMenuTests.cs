@@ -59,6 +59,8 @@ public sealed class MainMenuTests
         Assert.True(GameUtil.IsActive(menu.m_content, false));
         ViewTabToStart.OFF();
         f.App.Frames(1);
+        Assert.True(menu.m_content!.GetComponent<FadeAway>()!.IsLeaving);
+        f.Seconds(0.25f);
         Assert.False(GameUtil.IsActive(menu.m_content, false));
     }
 

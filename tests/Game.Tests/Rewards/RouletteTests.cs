@@ -147,7 +147,15 @@ public sealed class RouletteTests
         var screen = Open(f);
         SpinTo(f, screen, Array.IndexOf(RouletteLayout.Prizes, 0));
         Assert.Equal("CHALLENGE!", screen.m_result!.Text);
-        f.Seconds(1.45f);
+        Assert.False(screen.m_ad!.Enabled);
+        screen.m_ad.OnClick();
+        screen.completed = false;
+        screen.Roll();
+        Assert.False(screen.IsSpinning);
+        f.Seconds(1.05f);
+        Assert.True(screen.GetComponent<FadeAway>()!.IsLeaving);
+        f.Seconds(0.4f);
+        Assert.False(screen.GameObject.ActiveSelf);
         Assert.True(RouletteReward.Is());
         f.Seconds(0.1f);
         Assert.False(RouletteReward.Is());

@@ -71,6 +71,7 @@ public sealed class WalletPlacementTests
         Assert.True(wallet.GameObject.ActiveInHierarchy, "the menu of a stage reached without a payout has no wallet");
 
         stage.OnStart();
+        s.Seconds(0.25f);
         Assert.False(wallet.GameObject.ActiveInHierarchy);
         ViewClear.ON(0);
         s.App.Frames(2);

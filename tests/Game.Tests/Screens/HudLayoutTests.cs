@@ -38,7 +38,8 @@ public sealed class HudLayoutTests
         {
             StageBehaviour.Get()!.OnStart();
             InterfaceEventListener.Score(12345);
-            f.Test.Frames(2);
+            // Past the menu's fade-out.
+            f.Test.Frames(20);
         }
         var shown = Shown().ToList();
         Assert.Contains(shown, p => p.Name == (playing ? "Score" : "TabBar"));

@@ -39,6 +39,7 @@ public sealed class SwitcherTests
         InterfaceEventListener.Play(true);
         InterfaceEventListener.Main(false);
         InterfaceEventListener.Level(false);
+        s.Seconds(0.25f);
         Assert.True(listener.m_play_screen!.ActiveSelf);
         Assert.False(listener.m_main_screen!.ActiveSelf);
         Assert.False(listener.m_level!.GameObject.ActiveSelf);
@@ -77,10 +78,33 @@ public sealed class SwitcherTests
         Assert.StartsWith("LEVEL ", StageLevel.Caption());
         Assert.True(listener.m_level.GameObject.ActiveSelf);
         stage.OnStart();
+        // Level label and wallet fade out, and take no pointer meanwhile, so a tap reaches the stage at once.
+        foreach (var leaving in new[] { listener.m_level.GameObject, Wallet.Get()!.GameObject })
+        {
+            Assert.True(leaving.ActiveSelf);
+            Assert.False(leaving.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+        }
+        s.Seconds(0.1f);
+        Assert.InRange(listener.m_level.GetComponent<CanvasGroup>()!.Alpha, 0.01f, 0.99f);
+        s.Seconds(0.15f);
         Assert.False(listener.m_level.GameObject.ActiveSelf);
         Assert.True(listener.m_play_screen!.ActiveSelf);
         Assert.False(Wallet.Get()!.GameObject.ActiveSelf);
         Assert.NotNull(Wallet.Get());
+    }
+
+    [Fact]
+    public void Showing_the_level_label_while_it_fades_out_keeps_it_up_at_full_strength()
+    {
+        using var s = new ScreenFixture();
+        var level = ScreenHud.Build(s.CanvasObject).m_level!.GameObject;
+        InterfaceEventListener.Level(false);
+        s.Seconds(0.1f);
+        InterfaceEventListener.Level(true);
+        s.Seconds(0.3f);
+        Assert.True(level.ActiveSelf);
+        Assert.Equal(1f, level.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.True(level.GetComponent<CanvasGroup>()!.BlocksRaycasts);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public static class MainMenuLayout
         var menu = Fill("MainMenu", mainScreen);
         var content = Fill("Content", menu);
         content.SetActive(false);
+        content.AddComponent<FadeAway>();
         // The upper corners belong to the target counter (left) and the wallet (right): the menu's buttons sit below them.
         var settings = RoundButton<ButtonCall>("Settings", content, new Vector2(1, 1), new Vector2(-100, -250), 120, "Gear", Night);
         settings.m_action = OpenSettings;
@@ -52,6 +53,7 @@ public static class MainMenuLayout
     {
         var playPage = Fill("PlayPage", content);
         var chestPage = Fill("ChestPage", content);
+        chestPage.AddComponent<FadeAway>();
         ChestRoomLayout.Build(chestPage);
         var bar = Panel("TabBar", content, Bottom, new Vector2(0, 115), new Vector2(640, 180), Bar, 90);
         var group = bar.AddComponent<TabController>();

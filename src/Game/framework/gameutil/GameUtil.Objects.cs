@@ -62,7 +62,7 @@ public static partial class GameUtil
     public static Transform? CreateObject(Transform? parent, Vector3 position, Quaternion rotation, Template? template) =>
         Place(parent, template, position, rotation);
 
-    /// <summary>Drops a pending timed enable switch on the object, then activates it when it is not active itself.</summary>
+    /// <summary>Drops a pending timed enable switch and a running fade-out on the object, then activates it when it is not active itself.</summary>
     public static void ShowObject(GameObject? go)
     {
         if (!go.IsAlive())
@@ -71,16 +71,17 @@ public static partial class GameUtil
         }
         var pending = go.GetComponent<EnableBehaviour>();
         pending?.Cancel();
+        FadeAway.Stop(go);
         if (!go.ActiveSelf)
         {
             go.SetActive(true);
         }
     }
 
-    /// <summary>Deactivates the object when it is active itself.</summary>
+    /// <summary>Deactivates the object when it is active itself; one that fades away (<see cref="FadeAway"/>) goes at the end of its fade.</summary>
     public static void HideObject(GameObject? go)
     {
-        if (go.IsAlive() && go.ActiveSelf)
+        if (go.IsAlive() && go.ActiveSelf && !FadeAway.Begin(go))
         {
             go.SetActive(false);
         }

@@ -28,6 +28,7 @@ public sealed class RouletteReward : SingleView<RouletteReward>
 
     private const float Pi = 3.1415927f;
     private bool spun;
+    private bool challengeWon;
     private const float SpinRate = 0.5f;
     private const float SlowestTick = 0.15f;
 
@@ -111,7 +112,7 @@ public sealed class RouletteReward : SingleView<RouletteReward>
     /// <summary>Starts a spin: free when five minutes have passed (which restarts the timer), else one that leaves the timer alone.</summary>
     public void Roll()
     {
-        if (!InputGate.isEnabled || Enabled || completed)
+        if (!InputGate.isEnabled || Enabled || completed || challengeWon)
         {
             return;
         }
@@ -150,7 +151,13 @@ public sealed class RouletteReward : SingleView<RouletteReward>
         }
     }
 
-    /// <summary>Deferred handler: starts the challenge stage, then closes the roulette half a second later.</summary>
+    /// <summary>True once the wheel has landed on the challenge: no spin is offered any more.</summary>
+    public bool IsChallengeWon => challengeWon;
+
+    /// <summary>
+    /// Deferred handler: starts the challenge stage and lets the card fade out as the stage change begins, then
+    /// closes the roulette half a second later.
+    /// </summary>
     public void LoadChallengePrize(object? wParam, object? lParam)
     {
         var game = ApplicationBehaviourBase.This?.Game;
@@ -158,6 +165,7 @@ public sealed class RouletteReward : SingleView<RouletteReward>
         {
             game.ChallengeLoad(-1);
         }
+        GameUtil.Hide(GameObject);
         Defer.Post(ReleaseCallback, 0.5f, 0);
     }
 
@@ -224,6 +232,7 @@ public sealed class RouletteReward : SingleView<RouletteReward>
             {
                 Defer.Post(LoadChallengePrize, 1, 0);
                 SetText("CHALLENGE!");
+                challengeWon = true;
             }
             else
             {
@@ -235,7 +244,12 @@ public sealed class RouletteReward : SingleView<RouletteReward>
         }
         completed = true;
         ShowButtons(free: false);
-        GreyAd(false);
+        // The challenge is about to load: the spin button stays grey and takes no press.
+        GreyAd(challengeWon);
+        if (m_ad.IsAlive())
+        {
+            m_ad.Enabled = !challengeWon;
+        }
         Enabled = false;
     }
 
