@@ -151,5 +151,38 @@ public sealed class PaintedSurfaceTests
         }
     }
 
+    // Centres on texel middles with a radius of whole texels put row ends exactly on texel edges, where rounding decides.
+    [Fact]
+    public void Wandering_strokes_of_any_size_paint_exactly_the_texels_inside_them()
+    {
+        using var test = new GameTestApp(dt: 0.02);
+        var random = new Random(7);
+        for (var trial = 0; trial < 60; trial++)
+        {
+            var surface = new GameObject("Floor").AddComponent<PaintableTexture>();
+            var texture = surface.Texture;
+            var width = texture.Width;
+            var radius = (trial % 3) switch { 0 => 0.125f, 1 => 0.12f, _ => 0.02f + random.NextSingle() * 0.2f };
+            var at = new Vector2(random.NextSingle(), random.NextSingle());
+            var centres = new List<Vector2>();
+            for (var s = 0; s < 12; s++)
+            {
+                var uv = trial % 2 == 0 ? (Vector2.Round(at * width) + new Vector2(0.5f)) / width : at;
+                surface.PaintUv(uv, radius, Color.White);
+                centres.Add(uv * width);
+                at += (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * 0.06f;
+            }
+            var r = radius * width;
+            for (var y = 0; y < texture.Height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    var inside = centres.Any(c => Sq((x + 0.5f - c.X) / r) + Sq((y + 0.5f - c.Y) / r) <= 1);
+                    Assert.True(inside == (texture.GetPixel(x, y) == Color.White), $"stroke set {trial}, texel ({x}, {y}) inside: {inside}");
+                }
+            }
+        }
+    }
+
     private static float Sq(float v) => v * v;
 }

@@ -21,6 +21,9 @@ public sealed class PaintableTexture : TransformBehaviour
     private uint lastColorWord;
     private int lastVersion = int.MinValue;
     private Texture? texture;
+    private Matrix4x4 keptToWorld;
+    private Matrix4x4 keptToLocal;
+    private bool keptPlacement;
     private Texture? startTexture;
 
     /// <summary>The texture the surface starts with; a plain dirty texture is made when none is set.</summary>
@@ -77,10 +80,24 @@ public sealed class PaintableTexture : TransformBehaviour
     /// <summary>The texture coordinate (0 to 1 on each axis) under a world point, projected onto the surface.</summary>
     public Vector2 WorldToUv(Vector3 world)
     {
-        var local = Transform.InverseTransformPoint(world);
+        var local = Vector3.Transform(world, WorldToLocal());
         return new Vector2(
             GameUtil.SafeDivide(local.X, SurfaceSize.X) + 0.5f,
             GameUtil.SafeDivide(local.Z, SurfaceSize.Y) + 0.5f);
+    }
+
+    // A brush asks every physics step, and a floor hardly ever moves: the inverse is worked out again only when the
+    // surface's placement has changed, to the same value the transform would give.
+    private Matrix4x4 WorldToLocal()
+    {
+        var toWorld = Transform.LocalToWorld;
+        if (!keptPlacement || toWorld != keptToWorld)
+        {
+            keptToLocal = Matrix4x4.Invert(toWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+            keptToWorld = toWorld;
+            keptPlacement = true;
+        }
+        return keptToLocal;
     }
 
     /// <summary>Paints a disc of a radius in surface units around a world point; returns the number of pixels that changed.</summary>
@@ -172,10 +189,11 @@ public sealed class PaintableTexture : TransformBehaviour
             {
                 continue;
             }
-            // The span's ends are off by far less than the margin, so texels a margin inside them are surely in.
+            // The span's ends are off by far less than the margin, so texels a margin inside them are surely in and
+            // texels a margin outside them surely out: only a texel that falls within the margin of an end is tested.
             var half = rx * MathF.Sqrt(rest);
-            var from = Math.Max(x0, (int)MathF.Floor(cx - 0.5f - half - EdgeMargin));
-            var to = Math.Min(x1, (int)MathF.Ceiling(cx - 0.5f + half + EdgeMargin));
+            var from = Math.Max(x0, (int)MathF.Ceiling(cx - 0.5f - half - EdgeMargin));
+            var to = Math.Min(x1, (int)MathF.Floor(cx - 0.5f + half + EdgeMargin));
             var innerFrom = (int)MathF.Ceiling(cx - 0.5f - half + EdgeMargin);
             var innerTo = (int)MathF.Floor(cx - 0.5f + half - EdgeMargin);
             // Trimmed to the texels really inside, the row is one run; the last stroke's run on it is skipped.
