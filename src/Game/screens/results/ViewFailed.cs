@@ -1,47 +1,11 @@
 namespace Sniper;
 
 /// <summary>The stage-failed screen, opened by name from the "Failed" resource and destroyed when closed.</summary>
-public sealed class ViewFailed : SingleView<ViewFailed>
+public sealed class ViewFailed : ResultView<ViewFailed, ViewClear>, IResultScreen
 {
     /// <summary>The screen resource's name.</summary>
     public const string ResourceName = "Failed";
 
     /// <inheritdoc />
-    protected override string ScreenName => ResourceName;
-
-    /// <summary>Opens the screen now unless a failed or clear screen is up or queued; a positive delay queues one opening.</summary>
-    public static void ON(float delay)
-    {
-        if (delay > 0)
-        {
-            QueueOnce(OpenDeferred, delay);
-        }
-        else if (!Is(true) && !ViewClear.Is(true))
-        {
-            UiSpawner.Spawn(ResourceName);
-        }
-    }
-
-    /// <summary>Closes the live failed screen and drops a queued opening, so a closed screen does not come back.</summary>
-    public static void OFF()
-    {
-        Defer.Cancel(OpenDeferred, null, null);
-        ReleaseLive();
-    }
-
-    /// <summary>True while a failed screen exists; with <paramref name="withPending"/>, also while an opening is queued.</summary>
-    public static bool Is(bool withPending) => Get() is not null || (withPending && Defer.Is(OpenDeferred, null, null));
-
-    /// <summary>True while a failed screen exists.</summary>
-    public static bool IsOpen => Get() is not null;
-
-    /// <summary>Deferred opener; a static method, so every callback made from it matches every other.</summary>
-    public static void OpenDeferred(object? wParam, object? lParam) => ON(0);
-
-    /// <summary>Also drops a queued opening, so a closed failed screen does not come back.</summary>
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        Defer.Cancel(OpenDeferred, null, null);
-    }
+    public static string Resource => ResourceName;
 }

@@ -1,0 +1,8 @@
+namespace Sniper;
+
+/// <summary>A result screen known by the name of the resource it is opened from.</summary>
+public interface IResultScreen
+{
+    /// <summary>The screen resource's name.</summary>
+    static abstract string Resource { get; }
+}
