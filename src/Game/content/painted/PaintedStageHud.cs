@@ -48,6 +48,9 @@ internal static class PaintedStageHud
         root.AddComponent<StartCountBehaviour>();
         ScreenKit.Paint(root, Sprite.Circle(), new Color(0.1f, 0.12f, 0.18f, 0.55f));
         var digit = ScreenKit.Text("Digit", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300), "3", 200, Color.White);
-        root.AddComponent<StartCountDigits>().m_text = digit;
+        var digits = root.AddComponent<StartCountDigits>();
+        digits.m_text = digit;
+        // The count belongs to the player: it waits under a reward popup, the settings or the chest room, and starts when the menu is clear.
+        digits.m_hold = static () => !MainMenuBehaviour.IsMenuClear();
     }
 }

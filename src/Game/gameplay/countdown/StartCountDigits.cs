@@ -6,7 +6,8 @@ namespace Sniper;
 /// <summary>
 /// The digits of a stage's pre-play countdown: counts down from <see cref="nFrom"/> to 1, a digit every
 /// <see cref="fStep"/> seconds of game time, each one popping in large and fading out, then ends the countdown
-/// it sits on. Play that began some other way (a tap) ends it at once, without a second start.
+/// it sits on. While <see cref="m_hold"/> answers true it shows nothing and counts nothing, and it counts from
+/// the frame that answer turns false. Play that began some other way (a tap) ends it at once, without a second start.
 /// </summary>
 public sealed class StartCountDigits : RectTransformBehaviour
 {
@@ -26,10 +27,16 @@ public sealed class StartCountDigits : RectTransformBehaviour
     /// <summary>The text the digits are written into; the first label on the object or its children when unset.</summary>
     public Label? m_text;
 
+    /// <summary>What the countdown waits for: while it answers true (something covers the stage) the digits stay hidden and the count starts over.</summary>
+    public Func<bool>? m_hold;
+
     private StartCountBehaviour? countdown;
+    private Graphic? backdrop;
     private Color restColor;
+    private Color backdropColor;
     private float elapsed;
     private int shown = int.MinValue;
+    private bool held;
 
     /// <summary>The digit on show, or 0 once the countdown has run out.</summary>
     public int Digit => shown == int.MinValue ? nFrom : shown;
@@ -44,12 +51,26 @@ public sealed class StartCountDigits : RectTransformBehaviour
         {
             restColor = m_text.Color;
         }
+        backdrop = GetComponent<Graphic>();
+        if (ReferenceEquals(backdrop, m_text))
+        {
+            backdrop = null;
+        }
+        if (backdrop.IsAlive())
+        {
+            backdropColor = backdrop.Color;
+        }
     }
 
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        if (IsHeld())
+        {
+            Hide();
+            return;
+        }
         Show(0);
     }
 
@@ -63,8 +84,37 @@ public sealed class StartCountDigits : RectTransformBehaviour
             End();
             return;
         }
+        if (IsHeld())
+        {
+            Hide();
+            return;
+        }
+        // The frame the stage comes clear shows the first digit whole; the count runs from there.
+        if (held)
+        {
+            held = false;
+            Show(0);
+            return;
+        }
         elapsed += Time.Delta;
         Show(elapsed);
+    }
+
+    private bool IsHeld() => m_hold is not null && m_hold();
+
+    private void Hide()
+    {
+        held = true;
+        elapsed = 0;
+        shown = int.MinValue;
+        if (m_text.IsAlive())
+        {
+            m_text.Color = new Color(restColor.R, restColor.G, restColor.B, 0);
+        }
+        if (backdrop.IsAlive())
+        {
+            backdrop.Color = new Color(backdropColor.R, backdropColor.G, backdropColor.B, 0);
+        }
     }
 
     private void Show(float seconds)
@@ -90,6 +140,10 @@ public sealed class StartCountDigits : RectTransformBehaviour
         {
             var fade = Maths.Clamp01((1 - t) / FadeShare);
             m_text.Color = new Color(restColor.R, restColor.G, restColor.B, restColor.A * fade);
+        }
+        if (backdrop.IsAlive())
+        {
+            backdrop.Color = backdropColor;
         }
     }
 

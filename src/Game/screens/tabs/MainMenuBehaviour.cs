@@ -1,4 +1,5 @@
 using Sniper.Engine;
+using Velmora.Standard;
 
 namespace Sniper;
 
@@ -19,6 +20,13 @@ public sealed class MainMenuBehaviour : Behaviour
         var overlay = ViewTabToStart.Get();
         return overlay is not null && overlay.GameObject.ActiveInHierarchy;
     }
+
+    /// <summary>
+    /// True when nothing stands between the player and the stage behind the menu: no popup, no common box, no logo,
+    /// no scene change and no tab other than play. A stage that starts by itself waits for this.
+    /// </summary>
+    public static bool IsMenuClear() =>
+        !BackKey.AnyPopupOpen() && !CommonUI.AnyBoxShowing() && !LogoScreen.Active && !SceneTransition.IsRunning() && !TabController.IsStartHeld();
 
     /// <inheritdoc />
     protected override void OnUpdate()

@@ -143,6 +143,10 @@ public sealed class CommonUI : Behaviour
     /// <summary>Quits the application.</summary>
     public static void OnClickExitOkButton() => Application.Current?.Quit();
 
+    /// <summary>True while one of the common boxes (a caution, the no-internet box, the rate screen, the quit question) is up.</summary>
+    public static bool AnyBoxShowing() =>
+        Live is { } ui && (IsShowing(ui.cautionScreen) || IsShowing(ui.internetCautionScreen) || IsShowing(ui.rateAppScreen) || IsShowing(ui.exitScreen));
+
     /// <summary>Lets the topmost open overlay take the back key: the no-internet box, the general box, then the rate screen. False when none did.</summary>
     public bool OnClickBackButton()
     {

@@ -53,6 +53,35 @@ public sealed class PaintedRunTests : IDisposable
         Assert.Equal(payouts.Sum(), saved.RootElement.GetProperty(GoldBank.Key).GetInt32());
     }
 
+    [Theory]
+    [InlineData(OfflineReward.ResourceName)]
+    [InlineData(WeeklyReward.ResourceName)]
+    public void The_countdown_waits_under_a_start_up_popup_and_counts_from_when_it_closes(string popup)
+    {
+        var prefs = File("prefs.json");
+        var now = DateTime.UtcNow;
+        var offline = popup == OfflineReward.ResourceName ? now.AddHours(-2) : now;
+        var daily = popup == OfflineReward.ResourceName ? 1 : 0;
+        System.IO.File.WriteAllText(prefs, $"{{\"StageIndex\":5,\"OfflineTime\":\"{Stamp(offline)}\",\"Weekly.Reward\":\"{Stamp(now)}\"," +
+            $"\"Weekly.Reward.Daily\":{daily}}}");
+        // The popup stays up for three seconds, longer than the whole countdown, then the back key closes it.
+        var script = File("script.txt");
+        System.IO.File.WriteAllText(script, "3.0 key Escape\n");
+        var run = WindowRun.Game(new[] { "--headless", "--seconds", "9", "--prefs", prefs, "--script", script, "--trace", File("trace.jsonl") },
+            needsDisplay: false);
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        float Closed(string name) => WindowRun.Events(File("trace.jsonl"), "screen-closed")
+            .First(e => e.GetProperty("name").GetString() == name).GetProperty("t").GetSingle();
+        var popupClosed = Closed(popup);
+        var started = Closed(ViewTabToStart.ResourceName);
+        Assert.InRange(popupClosed, 3f, 4.5f);
+        // Three digits of 0.8 s each, counted from the frame the menu came clear.
+        Assert.InRange(started - popupClosed, 2.35f, 2.5f);
+    }
+
+    private static string Stamp(DateTime utc) => utc.ToString("o", System.Globalization.CultureInfo.InvariantCulture);
+
     [WindowFact]
     public void Half_way_through_the_floor_is_clean_below_and_muddy_above_and_the_bar_shows_it()
     {
