@@ -20,7 +20,6 @@ public static class FolderRules
         ("framework", "CanvasBehaviour", "the play root holds the UI canvas that spawned screens and the loader's logo go under"),
         ("framework", "Ease", "the time-scale blend eases along the same curve as every motion"),
         ("framework", "EnableBehaviour", "the object helpers' show and hide go through a pending enable component when one is there"),
-        ("framework", "FadeAway", "the object helpers' hide lets an object fade out first when it carries the fade-away component"),
         ("framework", "SceneTransition", "stage loading runs behind the captured-screen transition"),
         ("framework", "PlayerController", "the stage base reads the drag-to-move player's score when a stage ends"),
         ("framework", "tagBulletStatic", "the stage base hands out the stage's bullet balance record"),

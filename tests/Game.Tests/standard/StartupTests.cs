@@ -138,7 +138,7 @@ public sealed class StartupTests
             _ => (common.exitScreen!, (Action)CommonUI.ShowExitScreen),
         };
         open();
-        var card = screen.GameObject.GetComponentInChildren<PopIn>()!.GameObject.Transform;
+        var card = screen.GameObject.GetComponentInChildren<Velmora.Standard.UIScaleAnimation>()!.GameObject.Transform;
         f.Test.Frames(1);
         Assert.InRange(card.LocalScale.X, 0.5f, 0.95f);
         f.Test.Frames(30);

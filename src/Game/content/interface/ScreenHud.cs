@@ -18,7 +18,7 @@ public static class ScreenHud
     {
         var root = Fill("InterfaceEventListener", canvas);
         var main = Fill("MainScreen", root);
-        main.AddComponent<FadeAway>();
+        UiMotions.FadeOnHide(main);
         MainMenuLayout.Build(main);
         if (playScreen is null)
         {
@@ -36,7 +36,7 @@ public static class ScreenHud
         var caption = Text("Caption", level, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 140), "LEVEL 1", 88, Color.White);
         caption.BestFit = true;
         caption.MinFontSize = 56;
-        level.AddComponent<FadeAway>();
+        UiMotions.FadeOnHide(level);
         var listener = root.AddComponent<InterfaceEventListener>();
         listener.m_main_screen = main;
         listener.m_play_screen = playScreen;

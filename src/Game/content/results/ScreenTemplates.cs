@@ -87,7 +87,7 @@ public static class ScreenTemplates
         amount.MinFontSize = 26;
         root.AddComponent<Wallet>();
         root.AddComponent<WalletBehaviour>();
-        root.AddComponent<FadeAway>();
+        UiMotions.FadeOnHide(root);
         return root;
     }
 

@@ -17,7 +17,7 @@ public static class ChestRoomLayout
     public static ChestReward Build(GameObject page)
     {
         var card = Panel("ChestRoom", page, Centre, new Vector2(0, 110), new Vector2(840, 820), Card, 64, catchesPointer: true);
-        card.AddComponent<PopIn>();
+        UiMotions.PopIn(card);
         Title(card, "CHEST ROOM", -70);
         var keys = Rect("Keys", card, Top, new Vector2(0, -200), new Vector2(760, 130));
         Panel("KeysBack", keys, Centre, Vector2.Zero, new Vector2(760, 130), Row, 65);

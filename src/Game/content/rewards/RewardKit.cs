@@ -26,7 +26,7 @@ internal static class RewardKit
         var root = Fill(name, null);
         Paint(root, null, Dim, catchesPointer: true);
         card = Panel("Card", root, Centre, new Vector2(0, cardY), cardSize, Card, 64);
-        card.AddComponent<PopIn>();
+        UiMotions.PopIn(card);
         return root;
     }
 

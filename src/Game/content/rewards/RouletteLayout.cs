@@ -36,7 +36,7 @@ public static class RouletteLayout
         var root = Popup(RouletteReward.ResourceName, new Vector2(960, 1440), out var card, cardY: -20);
         Ribbon(card, "LUCKY SPIN", Purple);
         var screen = root.AddComponent<RouletteReward>();
-        root.AddComponent<FadeAway>();
+        UiMotions.FadeOnHide(root);
 
         var rim = Rect("Rim", card, Centre, new Vector2(0, 150), new Vector2(Radius * 2 + 44, Radius * 2 + 44));
         Paint(rim, Sprite.Circle("Rim"), Ink);

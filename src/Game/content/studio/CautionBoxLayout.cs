@@ -19,7 +19,7 @@ internal static class CautionBoxLayout
     {
         var screen = CommonUiLayout.Veiled(name, root);
         var card = Panel("Card", screen, Centre, new Vector2(0, 40), CardSize, Card, 64);
-        card.AddComponent<PopIn>();
+        UiMotions.PopIn(card);
         var box = screen.AddComponent<CautionScreen>();
         if (fixedHead is not null || fixedBody is not null)
         {

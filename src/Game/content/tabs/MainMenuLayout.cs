@@ -20,7 +20,7 @@ public static class MainMenuLayout
         var menu = Fill("MainMenu", mainScreen);
         var content = Fill("Content", menu);
         content.SetActive(false);
-        content.AddComponent<FadeAway>();
+        UiMotions.FadeOnHide(content);
         // The upper corners belong to the target counter (left) and the wallet (right): the menu's buttons sit below them.
         var settings = RoundButton<ButtonCall>("Settings", content, new Vector2(1, 1), new Vector2(-100, -250), 120, "Gear", Night);
         settings.m_action = OpenSettings;
@@ -43,7 +43,7 @@ public static class MainMenuLayout
         var inner = Rect("Inner", face, Centre, Vector2.Zero, new Vector2(118, 118));
         Paint(inner, Sprite.Circle("RouletteFace"), new Color(1f, 0.70f, 0.18f));
         Icon("Star", inner, Centre, Vector2.Zero, 80, "Star", Color.White);
-        face.AddComponent<PulseAnimation>();
+        UiMotions.Pulse(face);
         var label = Panel("Time", button, Centre, new Vector2(0, -100), new Vector2(190, 64), Night, 32);
         Text("Text", label, Centre, Vector2.Zero, new Vector2(190, 64), ButtonRoulette.ReadyText, 40, Color.White);
         button.AddComponent<ButtonRoulette>();
@@ -53,7 +53,7 @@ public static class MainMenuLayout
     {
         var playPage = Fill("PlayPage", content);
         var chestPage = Fill("ChestPage", content);
-        chestPage.AddComponent<FadeAway>();
+        UiMotions.FadeOnHide(chestPage);
         ChestRoomLayout.Build(chestPage);
         var bar = Panel("TabBar", content, Bottom, new Vector2(0, 115), new Vector2(640, 180), Bar, 90);
         var group = bar.AddComponent<TabController>();

@@ -71,17 +71,17 @@ public static partial class GameUtil
         }
         var pending = go.GetComponent<EnableBehaviour>();
         pending?.Cancel();
-        FadeAway.Stop(go);
+        LeavingFade.Stop(go);
         if (!go.ActiveSelf)
         {
             go.SetActive(true);
         }
     }
 
-    /// <summary>Deactivates the object when it is active itself; one that fades away (<see cref="FadeAway"/>) goes at the end of its fade.</summary>
+    /// <summary>Deactivates the object when it is active itself; one that carries a leaving fade (<see cref="LeavingFade"/>) goes at the end of it.</summary>
     public static void HideObject(GameObject? go)
     {
-        if (go.IsAlive() && go.ActiveSelf && !FadeAway.Begin(go))
+        if (go.IsAlive() && go.ActiveSelf && !LeavingFade.Begin(go))
         {
             go.SetActive(false);
         }

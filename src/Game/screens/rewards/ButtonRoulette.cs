@@ -1,4 +1,5 @@
 using Sniper.Engine;
+using Velmora.Standard;
 
 namespace Sniper;
 
@@ -12,12 +13,17 @@ public sealed class ButtonRoulette : ButtonBehaviour
     public const string ReadyText = "SPIN!";
 
     private int shown = int.MinValue;
+    private bool pulsing;
+    private Action? swell;
 
     /// <summary>The countdown text: the first label on the button or below it.</summary>
     public Label? m_text;
 
-    /// <summary>The pulse played while a free spin is ready.</summary>
-    public PulseAnimation? m_animation;
+    /// <summary>One swell of the pulse, played over and over while a free spin is ready.</summary>
+    public UIScaleAnimation? m_animation;
+
+    /// <summary>True while the pulse plays.</summary>
+    public bool IsPulsing => pulsing;
 
     /// <summary>Seconds left to the next free spin (0 when ready).</summary>
     public static int Remaining() => Math.Max(0, RouletteReward.needsTime - RouletteReward.SecondsSinceFreeSpin());
@@ -39,10 +45,7 @@ public sealed class ButtonRoulette : ButtonBehaviour
     /// <summary>A free spin was taken: the countdown starts again from 05:00 and the pulse stops.</summary>
     public void Restart()
     {
-        if (m_animation.IsAlive())
-        {
-            m_animation.Stop();
-        }
+        StopPulse();
         shown = int.MinValue;
         if (!Enabled)
         {
@@ -55,17 +58,14 @@ public sealed class ButtonRoulette : ButtonBehaviour
     {
         base.OnCreate();
         m_text ??= GetComponentInChildren<Label>(true);
-        m_animation ??= GetComponentInChildren<PulseAnimation>(true);
+        m_animation ??= GetComponentInChildren<UIScaleAnimation>(true);
     }
 
     /// <inheritdoc />
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (m_animation.IsAlive())
-        {
-            m_animation.Stop();
-        }
+        StopPulse();
     }
 
     /// <summary>Sets the first free spin ready at once on a first run.</summary>
@@ -92,16 +92,47 @@ public sealed class ButtonRoulette : ButtonBehaviour
         {
             m_text.Text = Countdown(remaining);
         }
+        if (remaining <= 0)
+        {
+            StartPulse();
+        }
+        else
+        {
+            StopPulse();
+        }
+    }
+
+    private void StartPulse()
+    {
+        if (pulsing || !m_animation.IsAlive())
+        {
+            return;
+        }
+        pulsing = true;
+        Swell();
+    }
+
+    // Each swell ends on the resting size, so the next one follows without a jump.
+    private void Swell()
+    {
+        if (pulsing && m_animation.IsAlive())
+        {
+            m_animation.StartAnimation(false, false, swell ??= Swell);
+        }
+    }
+
+    private void StopPulse()
+    {
+        if (!pulsing)
+        {
+            return;
+        }
+        pulsing = false;
         if (m_animation.IsAlive())
         {
-            if (remaining <= 0)
-            {
-                m_animation.Play();
-            }
-            else
-            {
-                m_animation.Stop();
-            }
+            m_animation.SafeStopCoroutine(ref m_animation.animateRoutine);
+            m_animation.animating = false;
+            m_animation.Transform.LocalScale = m_animation.initScale;
         }
     }
 }

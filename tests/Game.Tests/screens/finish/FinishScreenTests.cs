@@ -84,7 +84,7 @@ public sealed class FinishScreenTests
         s.App.Frames(1);
         ViewFinish.ON(0);
         s.App.Frames(2);
-        var card = ViewFinish.Get()!.GameObject.GetComponentInChildren<PopIn>()!.GameObject.Transform;
+        var card = ViewFinish.Get()!.GameObject.GetComponentInChildren<Velmora.Standard.UIScaleAnimation>()!.GameObject.Transform;
         Assert.InRange(card.LocalScale.X, 0.5f, 0.95f);
         s.Seconds(0.5f);
         Assert.Equal(1f, card.LocalScale.X);

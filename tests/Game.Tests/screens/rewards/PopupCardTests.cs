@@ -17,7 +17,7 @@ public sealed class PopupCardTests
     public void A_popup_card_grows_into_place_instead_of_appearing_at_full_size(string name)
     {
         using var f = new RewardFixture(stageNumber: 3);
-        var card = Spawn(name).GetComponentInChildren<PopIn>()!.GameObject.Transform;
+        var card = Spawn(name).GetComponentInChildren<Velmora.Standard.UIScaleAnimation>()!.GameObject.Transform;
         f.App.Frames(1);
         var first = card.LocalScale.X;
         f.App.Frames(3);

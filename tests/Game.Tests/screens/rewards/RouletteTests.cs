@@ -33,7 +33,11 @@ public sealed class RouletteTests
         var button = AddButton();
         f.App.Frames(2);
         Assert.Equal("SPIN!", button.m_text!.Text);
-        Assert.True(button.m_animation!.IsPlaying);
+        Assert.True(button.IsPulsing);
+        // Swell after swell: half way through the third the face is at its largest.
+        var face = button.m_animation!.Transform;
+        f.Seconds(UiMotions.PulseTime * 2.5f);
+        Assert.InRange(face.LocalScale.X, 1.06f, 1 + UiMotions.PulseSwell + 1e-4f);
 
         var screen = Open(f);
         Assert.True(GameUtil.IsActive(screen.m_roll!.GameObject, false));
@@ -45,7 +49,8 @@ public sealed class RouletteTests
         f.Now = f.Now.AddSeconds(1.5);
         f.App.Frames(1);
         Assert.Equal("04:59", button.m_text.Text);
-        Assert.False(button.m_animation.IsPlaying);
+        Assert.False(button.IsPulsing);
+        Assert.Equal(Vector3.One, face.LocalScale);
     }
 
     [Theory]
@@ -153,7 +158,7 @@ public sealed class RouletteTests
         screen.Roll();
         Assert.False(screen.IsSpinning);
         f.Seconds(1.05f);
-        Assert.True(screen.GetComponent<FadeAway>()!.IsLeaving);
+        Assert.True(LeavingFade.IsLeaving(screen.GameObject));
         f.Seconds(0.4f);
         Assert.False(screen.GameObject.ActiveSelf);
         Assert.True(RouletteReward.Is());
@@ -220,7 +225,7 @@ public sealed class RouletteTests
         var text = new GameObject("Text", ui: true);
         text.Transform.SetParent(go.Transform, keepWorldPose: false);
         text.AddComponent<Label>();
-        go.AddComponent<PulseAnimation>();
+        UiMotions.Pulse(go);
         return go.AddComponent<ButtonRoulette>();
     }
 }

@@ -34,7 +34,7 @@ public sealed class MainMenuTests
     {
         using var f = new RewardFixture();
         var (play, chests) = Tabs(f);
-        var card = chests.m_select!.GetComponentsInChildren<PopIn>(true).Single().GameObject.Transform;
+        var card = chests.m_select!.GetComponentsInChildren<Velmora.Standard.UIScaleAnimation>(true).Single().GameObject.Transform;
         for (var round = 0; round < 2; round++)
         {
             chests.OnClick();
@@ -43,7 +43,7 @@ public sealed class MainMenuTests
             f.Seconds(0.5f);
             Assert.Equal(Vector3.One, card.LocalScale);
             play.OnClick();
-            f.Seconds(0.2f);
+            f.Seconds(UiMotions.FadeTime + 0.05f);
         }
     }
 
@@ -59,7 +59,7 @@ public sealed class MainMenuTests
         Assert.True(GameUtil.IsActive(menu.m_content, false));
         ViewTabToStart.OFF();
         f.App.Frames(1);
-        Assert.True(menu.m_content!.GetComponent<FadeAway>()!.IsLeaving);
+        Assert.True(LeavingFade.IsLeaving(menu.m_content));
         f.Seconds(0.25f);
         Assert.False(GameUtil.IsActive(menu.m_content, false));
     }
