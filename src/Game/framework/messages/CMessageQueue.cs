@@ -4,23 +4,42 @@ namespace Sniper;
 
 /// <summary>
 /// The deferred message queue: each late update runs every due record in list order, then counts the delays and
-/// skips of the others down. The list is kept sorted by skip, then delay, equal keys in posting order: each post
-/// takes its place at once, so the due records are always the front of the list.
+/// skips of the others down. The list is kept sorted by skip, then delay, equal keys in posting order, so the due
+/// records are always the front of the list. Posts wait in a side list and are merged in one sweep the next time
+/// the list is read or run, and the records a late update runs leave the front together, so a burst of posts or of
+/// due records costs one pass over the queue rather than one pass each.
 /// </summary>
 public sealed class CMessageQueue : FrameworkBehaviour
 {
+    private readonly List<tagMessageQueue> items = new();
+    private readonly List<tagMessageQueue> posted = new();
     private readonly List<int> moved = new();
     private readonly List<int> stayed = new();
     private readonly List<tagMessageQueue> before = new();
+    private readonly PostOrder postOrder;
+
+    // Records before this place have run in the current late update and are dropped when it ends or when the
+    // list is read.
+    private int head;
+
+    /// <summary>Creates an empty queue.</summary>
+    public CMessageQueue() => postOrder = new PostOrder(posted);
 
     /// <summary>The queued records in run order.</summary>
-    public List<tagMessageQueue> Messages { get; } = new();
+    public List<tagMessageQueue> Messages
+    {
+        get
+        {
+            Settle();
+            return items;
+        }
+    }
 
     /// <summary>Queues a handler with its arguments, delay and frame skip; the handler may be none.</summary>
     public tagMessageQueue ON(object? wParam, object? lParam, float delay, MessageHandler? CallBack, int skip)
     {
         var record = new tagMessageQueue { wParam = wParam, lParam = lParam, delay = delay, CallBack = CallBack, skip = skip };
-        Insert(record);
+        posted.Add(record);
         return record;
     }
 
@@ -55,7 +74,8 @@ public sealed class CMessageQueue : FrameworkBehaviour
         {
             return false;
         }
-        foreach (var m in Messages)
+        Settle();
+        foreach (var m in items)
         {
             if (Matches(m, CallBack, wParam, lParam))
             {
@@ -68,7 +88,8 @@ public sealed class CMessageQueue : FrameworkBehaviour
     /// <summary>True when a record holds exactly these two objects (none matches only none).</summary>
     public bool Is(object? wParam, object? lParam)
     {
-        foreach (var m in Messages)
+        Settle();
+        foreach (var m in items)
         {
             if (ReferenceEquals(m.wParam, wParam) && ReferenceEquals(m.lParam, lParam))
             {
@@ -85,20 +106,25 @@ public sealed class CMessageQueue : FrameworkBehaviour
         {
             return;
         }
-        for (var i = 0; i < Messages.Count; i++)
+        Settle();
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
         {
-            if (Matches(Messages[i], CallBack, wParam, lParam))
+            if (!Matches(items[i], CallBack, wParam, lParam))
             {
-                Messages.RemoveAt(i--);
+                items[kept++] = items[i];
             }
         }
+        items.RemoveRange(kept, items.Count - kept);
     }
 
     /// <summary>Empties the queue.</summary>
     public void Clear()
     {
         Log.Info("Clear");
-        Messages.Clear();
+        items.Clear();
+        posted.Clear();
+        head = 0;
     }
 
     /// <inheritdoc />
@@ -115,14 +141,19 @@ public sealed class CMessageQueue : FrameworkBehaviour
         && (wParam is null || ReferenceEquals(m.wParam, wParam))
         && (lParam is null || ReferenceEquals(m.lParam, lParam));
 
-    // Due records carry the smallest key, so they stand at the front in posting order; a handler's posts land in
-    // their place and its cancels and clears act on the list itself, so the front is all that needs looking at.
+    // Due records carry the smallest key, so they stand at the front in posting order. Each leaves the list before
+    // its handler runs (the place mark moves past it); a handler's posts are merged in before the front is looked
+    // at again, and its cancels and clears act on the list itself, so the front is all that needs looking at.
     private void RunDue()
     {
-        while (Messages.Count > 0 && Messages[0].IsDue)
+        while (true)
         {
-            var m = Messages[0];
-            Messages.RemoveAt(0);
+            MergePosted();
+            if (head >= items.Count || !items[head].IsDue)
+            {
+                break;
+            }
+            var m = items[head++];
             try
             {
                 m.CallBack?.Invoke(m.wParam, m.lParam);
@@ -132,6 +163,46 @@ public sealed class CMessageQueue : FrameworkBehaviour
                 Log.Exception(e, $"deferred message {m.CallBack!.Method.Name}");
             }
         }
+        DropRun();
+    }
+
+    private void Settle()
+    {
+        DropRun();
+        MergePosted();
+    }
+
+    private void DropRun()
+    {
+        if (head > 0)
+        {
+            items.RemoveRange(0, head);
+            head = 0;
+        }
+    }
+
+    // Orders the waiting posts by key, equal keys in posting order, then merges them in from the back behind every
+    // record that would run no later, which is where posting them one at a time would have put each.
+    private void MergePosted()
+    {
+        if (posted.Count == 0)
+        {
+            return;
+        }
+        postOrder.Sort();
+        var from = items.Count - 1;
+        items.AddRange(posted);
+        var to = items.Count - 1;
+        for (var p = posted.Count - 1; p >= 0; p--)
+        {
+            var record = postOrder.At(p);
+            while (from >= head && Compare(items[from], record) > 0)
+            {
+                items[to--] = items[from--];
+            }
+            items[to--] = record;
+        }
+        posted.Clear();
     }
 
     // Notes, by place, each record whose key moved other than by the common scaled step.
@@ -140,9 +211,9 @@ public sealed class CMessageQueue : FrameworkBehaviour
         moved.Clear();
         var scaled = Time.Delta;
         var unscaled = GameUtil.UnscaledDelta(false);
-        for (var i = 0; i < Messages.Count; i++)
+        for (var i = 0; i < items.Count; i++)
         {
-            var m = Messages[i];
+            var m = items[i];
             var wasWaiting = m.delay > 0;
             if (wasWaiting)
             {
@@ -165,12 +236,12 @@ public sealed class CMessageQueue : FrameworkBehaviour
     // sweep. Fields changed by a caller can leave the stayers out of order; then a plain stable sort mends it.
     private void Reorder()
     {
-        if (moved.Count == 0 && IsOrdered(Messages))
+        if (moved.Count == 0 && IsOrdered(items))
         {
             return;
         }
         before.Clear();
-        before.AddRange(Messages);
+        before.AddRange(items);
         stayed.Clear();
         var next = 0;
         for (var i = 0; i < before.Count; i++)
@@ -186,7 +257,7 @@ public sealed class CMessageQueue : FrameworkBehaviour
         }
         if (!IsOrdered(stayed))
         {
-            InsertionSort(Messages);
+            InsertionSort(items);
             before.Clear();
             return;
         }
@@ -201,12 +272,12 @@ public sealed class CMessageQueue : FrameworkBehaviour
             }
             moved[j + 1] = item;
         }
-        Messages.Clear();
+        items.Clear();
         int a = 0, b = 0;
         while (a < stayed.Count || b < moved.Count)
         {
             var takeMoved = a == stayed.Count || (b < moved.Count && Precedes(moved[b], stayed[a]));
-            Messages.Add(before[takeMoved ? moved[b++] : stayed[a++]]);
+            items.Add(before[takeMoved ? moved[b++] : stayed[a++]]);
         }
         before.Clear();
     }
@@ -257,34 +328,19 @@ public sealed class CMessageQueue : FrameworkBehaviour
         }
     }
 
-    // After every record that would run no later, so equal keys keep their posting order.
-    private void Insert(tagMessageQueue record)
-    {
-        int low = 0, high = Messages.Count;
-        while (low < high)
-        {
-            var mid = (low + high) >>> 1;
-            if (Compare(Messages[mid], record) <= 0)
-            {
-                low = mid + 1;
-            }
-            else
-            {
-                high = mid;
-            }
-        }
-        Messages.Insert(low, record);
-    }
-
     // By frames still to skip, then by time still to wait; a wait already over counts as none, so every due
     // record shares the smallest key.
     private static int Compare(tagMessageQueue a, tagMessageQueue b)
     {
-        var bySkip = Math.Max(a.skip, 0).CompareTo(Math.Max(b.skip, 0));
-        return bySkip != 0 ? bySkip : Remaining(a).CompareTo(Remaining(b));
+        var bySkip = SkipKey(a).CompareTo(SkipKey(b));
+        return bySkip != 0 ? bySkip : WaitKey(a).CompareTo(WaitKey(b));
     }
+
+    /// <summary>The frames a record still skips, as the queue orders by them.</summary>
+    internal static int SkipKey(tagMessageQueue m) => Math.Max(m.skip, 0);
 
     // A delay that is not a positive number (run out, or not a number at all) waits for nothing, as in IsDue, so a
     // bad value can neither stall the front of the queue nor keep its record from ever running.
-    private static float Remaining(tagMessageQueue m) => m.delay > 0 ? m.delay : 0;
+    /// <summary>The time a record still waits, as the queue orders by it.</summary>
+    internal static float WaitKey(tagMessageQueue m) => m.delay > 0 ? m.delay : 0;
 }

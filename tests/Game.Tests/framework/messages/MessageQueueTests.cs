@@ -172,6 +172,26 @@ public sealed class MessageQueueTests
     }
 
     [Fact]
+    public void A_running_record_has_left_the_queue_and_a_handler_can_cancel_a_due_record_behind_it()
+    {
+        var (test, queue) = Started();
+        using var __ = test;
+        MessageHandler victim = Recorder("cancelled");
+        MessageHandler? self = null;
+        self = (w, l) =>
+        {
+            calls.Add(queue.Is(self, null, null) ? "still queued" : "left");
+            Defer.Cancel(victim, null, null);
+        };
+        Defer.Post(self, 0f, 0);
+        Defer.Post(victim, 0f, 0);
+        Defer.Post(Recorder("next"), 0f, 0);
+        test.Frames(1);
+        Assert.Equal(new[] { "left", "next" }, calls);
+        Assert.Empty(queue.Messages);
+    }
+
+    [Fact]
     public void A_due_record_posted_by_a_handler_runs_in_the_same_late_update()
     {
         var (test, _) = Started();
