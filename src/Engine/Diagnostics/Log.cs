@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Sniper.Engine;
@@ -40,6 +41,78 @@ public static class Log
     public static void Exception(Exception exception, string where) =>
         Write(LogLevel.Error, $"{where}: {exception}");
 
+    /// <summary>Longest part of a quoted value a line shows.</summary>
+    public const int QuoteLength = 100;
+
+    /// <summary>
+    /// A stored or received value as a log line quotes it: in double quotes, cut after <see cref="QuoteLength"/>
+    /// characters with the full length said, and with control characters (CR, LF, NUL, ESC and the rest) shown as
+    /// escapes, so one value can neither flood the log nor split a line or drive the terminal.
+    /// </summary>
+    public static string Quote(string? value)
+    {
+        if (value is null)
+        {
+            return "none";
+        }
+        var sb = new StringBuilder(Math.Min(value.Length, QuoteLength) + 32).Append('"');
+        var cut = AppendEscaped(sb, value, QuoteLength);
+        sb.Append('"');
+        if (cut)
+        {
+            sb.Append("… (").Append(value.Length.ToString(CultureInfo.InvariantCulture)).Append(" characters)");
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>A text for one log line: control characters escaped as <see cref="Quote"/> does, cut after <paramref name="max"/> characters.</summary>
+    public static string Escape(string text, int max)
+    {
+        var sb = new StringBuilder(Math.Min(text.Length, max) + 4);
+        if (AppendEscaped(sb, text, max))
+        {
+            sb.Append('…');
+        }
+        return sb.ToString();
+    }
+
+    private static bool AppendEscaped(StringBuilder sb, string value, int max)
+    {
+        var cut = Math.Min(value.Length, max);
+        if (cut < value.Length && cut > 0 && char.IsHighSurrogate(value[cut - 1]))
+        {
+            cut--;
+        }
+        foreach (var c in value.AsSpan(0, cut))
+        {
+            switch (c)
+            {
+                case '\r':
+                    sb.Append("\\r");
+                    break;
+                case '\n':
+                    sb.Append("\\n");
+                    break;
+                case '\0':
+                    sb.Append("\\0");
+                    break;
+                case '\t':
+                    sb.Append("\\t");
+                    break;
+                case '\u001b':
+                    sb.Append("\\e");
+                    break;
+                case < ' ' or '\u007f' or (>= '\u0080' and <= '\u009f') or '\u2028' or '\u2029':
+                    sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    sb.Append(c);
+                    break;
+            }
+        }
+        return cut < value.Length;
+    }
+
     private static void Write(LogLevel level, string message)
     {
         if (WriteToConsole)
@@ -47,12 +120,19 @@ public static class Log
             lock (Gate)
             {
                 writer ??= new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true };
-                writer.WriteLine(level switch
+                try
                 {
-                    LogLevel.Warning => "[warn] " + message,
-                    LogLevel.Error => "[error] " + message,
-                    _ => "[info] " + message,
-                });
+                    writer.WriteLine(level switch
+                    {
+                        LogLevel.Warning => "[warn] " + message,
+                        LogLevel.Error => "[error] " + message,
+                        _ => "[info] " + message,
+                    });
+                }
+                catch (IOException)
+                {
+                    // A closed or full error stream cannot be told about itself; the run goes on without its log.
+                }
             }
         }
         Listener?.Invoke(level, message);

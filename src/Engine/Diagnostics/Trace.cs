@@ -68,12 +68,34 @@ public static class Trace
         {
             if (stream is not null)
             {
-                var bytes = Encoding.UTF8.GetBytes(line + "\n");
-                stream.Write(bytes);
-                stream.Flush();
+                Write(Encoding.UTF8.GetBytes(line + "\n"));
             }
         }
         Listener?.Invoke(line);
+    }
+
+    // A trace is for tests and tools: a disk that fills up or a file that cannot take the line ends the trace, never the run.
+    private static void Write(byte[] bytes)
+    {
+        try
+        {
+            stream!.Write(bytes);
+            stream.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
+        {
+            var name = stream is FileStream file ? file.Name : "the trace file";
+            try
+            {
+                stream!.Dispose();
+            }
+            catch (Exception closing) when (closing is IOException or NotSupportedException)
+            {
+                // What is buffered cannot be written either; the line below says the trace is cut.
+            }
+            stream = null;
+            Log.Error($"Trace: {name} could not be written ({e.Message}); tracing is off for the rest of the run");
+        }
     }
 
     private static void WriteValue(Utf8JsonWriter w, object? value)

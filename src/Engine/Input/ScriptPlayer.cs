@@ -116,8 +116,10 @@ public sealed class ScriptPlayer
                 }
                 if (Trace.IsOn)
                 {
-                    Trace.Emit("input", ("kind", ev.KindName), ("x", picture.X), ("y", picture.Y), ("button", ev.Button),
-                        ("held", input.GetButton(ev.Button)));
+                    // x and y as the script has them (window pixels from the top left), so a traced event replays as a
+                    // script line; px and py are where it landed in the picture (from the lower left).
+                    Trace.Emit("input", ("kind", ev.KindName), ("x", ev.Position.X), ("y", ev.Position.Y), ("button", ev.Button),
+                        ("held", input.GetButton(ev.Button)), ("px", picture.X), ("py", picture.Y));
                 }
                 break;
             case ScriptEventKind.Key:

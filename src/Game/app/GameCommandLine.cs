@@ -19,8 +19,8 @@ public static class GameCommandLine
         };
         var dt = new Option<double?>("--dt")
         {
-            Description = "Fixed frame time in seconds: headless runs always step by it (default 1/60), a window only when it is given",
-            CustomParser = OptionParsers.SecondsAboveZero("--dt"),
+            Description = $"Fixed frame time in seconds, {LaunchOptions.MinFrameTime.ToString(CultureInfo.InvariantCulture)} or more: headless runs always step by it (default 1/60), a window only when it is given",
+            CustomParser = OptionParsers.FrameTime("--dt", LaunchOptions.MinFrameTime),
         };
         var size = new Option<(int W, int H)?>("--size")
         {
@@ -40,7 +40,7 @@ public static class GameCommandLine
         };
         var screenshot = new Option<string?>("--screenshot")
         {
-            Description = "Save the last frame as PNG before exiting (window only)",
+            Description = "Save the last frame as PNG before exiting (window only: refused with --headless)",
             CustomParser = OptionParsers.FilePath("--screenshot"),
         };
         var autoplay = new Option<int?>("--autoplay")
@@ -84,6 +84,14 @@ public static class GameCommandLine
                 Seed = result.GetValue(seed),
                 StudioData = result.GetValue(studioData),
             });
+        });
+        root.Validators.Add(result =>
+        {
+            // A headless run has no picture to save: say so before the run rather than after it.
+            if (result.GetValue(headless) && result.GetResult(screenshot) is not null)
+            {
+                result.AddError("--screenshot needs a window; it cannot be used with --headless");
+            }
         });
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -9,6 +9,9 @@ public sealed record LaunchOptions
     /// <summary>The default picture height.</summary>
     public const int DefaultHeight = 960;
 
+    /// <summary>The smallest fixed frame time <c>--dt</c> takes, in seconds.</summary>
+    public const double MinFrameTime = 0.0001;
+
     /// <summary>No window, silent audio, fixed time step.</summary>
     public bool Headless { get; init; }
 

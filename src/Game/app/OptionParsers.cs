@@ -42,6 +42,21 @@ public static class OptionParsers
         return null;
     };
 
+    /// <summary>
+    /// A frame time of at least <paramref name="floor"/> seconds: finite, and large enough that a run reaches its
+    /// <c>--seconds</c> in a number of frames that ends (1e-300 would need more frames than there is time).
+    /// </summary>
+    public static Func<ArgumentResult, double?> FrameTime(string option, double floor) => result =>
+    {
+        var text = Token(result);
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value >= floor)
+        {
+            return value;
+        }
+        result.AddError($"{option} wants a number of seconds of at least {floor.ToString(CultureInfo.InvariantCulture)}, such as 0.02, not \"{text}\"");
+        return null;
+    };
+
     /// <summary>A picture size as WxH, 16 to 8192 pixels each.</summary>
     public static (int W, int H)? Size(ArgumentResult result)
     {

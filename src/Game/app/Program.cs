@@ -6,6 +6,7 @@ public static class Program
     /// <summary>Reads the command line and runs the game; returns the exit status (<see cref="ExitStatus"/>, listed in --help).</summary>
     public static int Main(string[] args)
     {
+        InternalError.CatchUnhandled();
         try
         {
             return GameCommandLine.Run(args, GameRunner.Run);
@@ -17,10 +18,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            // A fault of ours: one line for the player, the stack after it for whoever fixes it.
-            Console.Error.WriteLine($"sniper: internal error: {e.GetType().Name}: {e.Message}");
-            Console.Error.WriteLine(e.StackTrace);
-            return ExitStatus.InternalError;
+            return InternalError.Report(e);
         }
     }
 }

@@ -16,12 +16,12 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_reaches_the_launch_options()
     {
-        var (status, o) = Parse("--headless", "--frames", "30", "--seconds", "2.5", "--dt", "0.05", "--size", "300x600",
+        // Every option but --headless, which cannot go with --screenshot; it is read in the runs below.
+        var (status, o) = Parse("--frames", "30", "--seconds", "2.5", "--dt", "0.05", "--size", "300x600",
             "--prefs", "p.json", "--script", "s.txt", "--trace", "t.jsonl", "--screenshot", "o.png", "--autoplay", "3", "--seed", "42");
         Assert.Equal(7, status);
         Assert.Equal(new LaunchOptions
         {
-            Headless = true,
             Frames = 30,
             Seconds = 2.5,
             FrameTime = 0.05,
@@ -35,6 +35,7 @@ public sealed class CommandLineTests
             Autoplay = 3,
             Seed = 42,
         }, o);
+        Assert.True(Parse("--headless", "--frames", "30").Options!.Headless);
     }
 
     [Theory]
@@ -66,6 +67,10 @@ public sealed class CommandLineTests
     [InlineData("--dt", "-0.1")]
     [InlineData("--dt", "NaN")]
     [InlineData("--dt", "Infinity")]
+    [InlineData("--dt", "1e-300", "--seconds", "1")]
+    [InlineData("--dt", "0.00009")]
+    [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--screenshot", "shot.png", "--frames", "3", "--headless")]
     [InlineData("--seconds", "NaN")]
     [InlineData("--seconds", "-Infinity")]
     [InlineData("--seconds", "soon")]
@@ -120,6 +125,7 @@ public sealed class CommandLineTests
         }
         Assert.Contains("down|move|up <x> <y> [button]", help);
         Assert.Contains("$XDG_CONFIG_HOME/sniper/prefs.json", help);
+        Assert.Contains("0.0001 or more", help);
     }
 
     [Theory]
@@ -144,7 +150,6 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("screenshot", ExitStatus.ScreenshotFailed, "screenshot could not be written")]
     [InlineData("locked", ExitStatus.AnotherInstance, "another instance is using")]
     [InlineData("dead-lock", ExitStatus.Ok, "")]
     public void A_run_that_cannot_do_what_was_asked_ends_with_its_own_status(string what, int status, string said)
@@ -157,10 +162,6 @@ public sealed class CommandLineTests
         try
         {
             var args = new List<string> { "--headless", "--frames", "3", "--prefs", prefs };
-            if (what == "screenshot")
-            {
-                args.AddRange(new[] { "--screenshot", Path.Combine(dir, "shot.png") });
-            }
             var run = EndToEnd.WindowRun.Game(args, needsDisplay: false);
             Assert.True(run.ExitCode == status, run.StdErr);
             Assert.Contains(said, run.StdErr);
@@ -170,6 +171,71 @@ public sealed class CommandLineTests
         {
             held?.Dispose();
             Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("/dev/full", "--frames", "60", "tracing is off")]
+    [InlineData("/dev/full", "--autoplay", "2", "tracing is off")]
+    [InlineData("not-a-folder/trace.jsonl", "--frames", "60", "running without a trace")]
+    public void A_trace_that_cannot_be_written_ends_no_run(string trace, string limit, string count, string said)
+    {
+        var dir = Directory.CreateTempSubdirectory("sniper-cli-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "not-a-folder"), "");
+            var path = trace.StartsWith('/') ? trace : Path.Combine(dir, trace);
+            var run = EndToEnd.WindowRun.Game(new[] { "--headless", limit, count, "--trace", path, "--prefs", Path.Combine(dir, "p.json") },
+                needsDisplay: false);
+            Assert.True(run.ExitCode == ExitStatus.Ok, run.StdErr);
+            Assert.Single(run.StdErr.Split('\n'), l => l.Contains(said, StringComparison.Ordinal));
+            Assert.DoesNotContain("   at ", run.StdErr);
+            Assert.True(File.Exists(Path.Combine(dir, "p.json")));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void An_internal_error_is_one_line_naming_what_failed_and_the_file_with_its_details()
+    {
+        var error = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(error);
+        int status;
+        try
+        {
+            status = InternalError.Report(Thrown());
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.Equal(ExitStatus.InternalError, status);
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("sniper: internal error: InvalidOperationException: the stage list\\nis empty\\e[2J (details in ", line);
+        var details = line[(line.IndexOf("details in ", StringComparison.Ordinal) + "details in ".Length)..^1];
+        try
+        {
+            Assert.Contains(nameof(Thrown), File.ReadAllText(details));
+        }
+        finally
+        {
+            File.Delete(details);
+        }
+    }
+
+    private static InvalidOperationException Thrown()
+    {
+        try
+        {
+            throw new InvalidOperationException("the stage list\nis empty\u001b[2J");
+        }
+        catch (InvalidOperationException e)
+        {
+            return e;
         }
     }
 

@@ -58,6 +58,17 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_screenshot_that_cannot_be_written_ends_the_run_with_its_own_status()
+    {
+        System.IO.File.WriteAllText(File("not-a-folder"), "");
+        var run = WindowRun.Game(new[] { "--frames", "3", "--dt", "0.02", "--screenshot", File("not-a-folder/shot.png"), "--prefs", File("prefs.json") });
+
+        Assert.True(run.ExitCode == ExitStatus.ScreenshotFailed, run.StdErr);
+        Assert.Contains("screenshot could not be written", run.StdErr);
+        Assert.True(System.IO.File.Exists(File("prefs.json")));
+    }
+
+    [WindowFact]
     public void A_landscape_window_draws_the_portrait_picture_the_screens_are_laid_out_for()
     {
         var run = WindowRun.Game(new[] { "--frames", "30", "--dt", "0.02", "--size", "960x540", "--screenshot", File("wide.png"), "--prefs", File("prefs.json") });
@@ -85,9 +96,16 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("line 6 skipped", run.StdErr);
         var input = WindowRun.Events(File("trace.jsonl"), "input")
             .Where(e => e.GetProperty("kind").GetString() != "quit")
-            .Select(e => (e.GetProperty("kind").GetString()!, e.GetProperty("x").GetSingle(), e.GetProperty("y").GetSingle(), e.GetProperty("held").GetBoolean()))
             .ToList();
-        Assert.Equal(new[] { ("down", 100f, 760f, true), ("move", 150f, 700f, true), ("move", 200f, 660f, true), ("up", 200f, 660f, false) }, input);
+        var picture = input
+            .Select(e => (e.GetProperty("kind").GetString()!, e.GetProperty("px").GetSingle(), e.GetProperty("py").GetSingle(), e.GetProperty("held").GetBoolean()))
+            .ToList();
+        Assert.Equal(new[] { ("down", 100f, 760f, true), ("move", 150f, 700f, true), ("move", 200f, 660f, true), ("up", 200f, 660f, false) }, picture);
+        // The traced x and y are the script's own, so each event reads back as the line that made it.
+        var replayed = input.Select(e => Engine.ScriptEvent.TryParse(
+            string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{e.GetProperty("t").GetDouble()} {e.GetProperty("kind").GetString()} {e.GetProperty("x").GetSingle()} {e.GetProperty("y").GetSingle()}"),
+            1, out var line, out _) ? (line.KindName, line.Position.X, line.Position.Y) : default).ToList();
+        Assert.Equal(new[] { ("down", 100f, 200f), ("move", 150f, 260f), ("move", 200f, 300f), ("up", 200f, 300f) }, replayed);
     }
 
     [WindowFact("xdotool")]
