@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sniper.Tests.EndToEnd;
 
 /// <summary>
@@ -6,15 +8,27 @@ namespace Sniper.Tests.EndToEnd;
 /// environment has no way to a display. Discovery reads only environment variables and the PATH: it never talks to an
 /// X server, whose answer under load is not something a test list may depend on.
 /// </summary>
-public sealed class WindowFactAttribute(params string[] programs) : FactAttribute
+public sealed class WindowFactAttribute : FactAttribute
 {
-    /// <summary>The window opens inside the test process, which then needs a display of its own.</summary>
-    public bool InProcess { get; set; }
+    private readonly string[] programs;
+    private bool inProcess;
 
-    /// <inheritdoc />
-    public override string? Skip
+    /// <summary>A window test; <paramref name="program"/> names a further program it drives, such as xdotool.</summary>
+    public WindowFactAttribute(string? program = null, [CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
-        get => base.Skip ?? WindowEnvironment.SkipReason(InProcess, programs);
-        set => base.Skip = value;
+        programs = program is null ? [] : [program];
+        Skip = WindowEnvironment.SkipReason(false, programs);
+    }
+
+    /// <summary>The window opens inside the test process, which then needs a display of its own.</summary>
+    public bool InProcess
+    {
+        get => inProcess;
+        set
+        {
+            inProcess = value;
+            Skip = WindowEnvironment.SkipReason(value, programs);
+        }
     }
 }
