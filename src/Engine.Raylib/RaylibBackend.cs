@@ -79,6 +79,9 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     public bool CloseRequested => closeRequested;
 
     /// <inheritdoc />
+    public bool HasFocus => Raylib.IsWindowFocused();
+
+    /// <inheritdoc />
     public IAudioBackend Audio { get; }
 
     /// <summary>The fonts text is drawn with.</summary>

@@ -12,6 +12,7 @@ public sealed class Application : IDisposable
     private readonly double prefsSaveDelay;
     private volatile bool quitRequested;
     private bool shutDown;
+    private bool? hadFocus;
     private readonly System.Diagnostics.Stopwatch realTime = new();
     private readonly Action guiPass;
     private readonly RenderFrame frame = new();
@@ -132,6 +133,7 @@ public sealed class Application : IDisposable
         // 1. Poll the platform and advance the clocks.
         Input.BeginFrame();
         Backend.Poll(Input, Screen);
+        FollowFocus();
         Time.BeginFrame(Clock.NextFrameDelta());
         foreach (var hook in frameStartHooks)
         {
@@ -256,6 +258,19 @@ public sealed class Application : IDisposable
         }
         Scenes.UnloadAllNow();
         Lifecycle.FlushDestroys();
+    }
+
+    // A window losing the focus is the desktop's way of leaving the game, as a phone's app going to the background:
+    // the pause hook runs on each change, not for the focus found at the start (a window under a bare X server may
+    // never get it).
+    private void FollowFocus()
+    {
+        var focus = Backend.HasFocus;
+        if (hadFocus is { } had && had != focus)
+        {
+            SetPaused(!focus);
+        }
+        hadFocus = focus;
     }
 
     /// <summary>Pauses or resumes: calls the pause hook on every live component.</summary>

@@ -11,6 +11,9 @@ public interface IBackend : IDisposable
     /// <summary>True once the user asked to close the window.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>True while the window has the keyboard focus; a platform without windows always has it.</summary>
+    bool HasFocus => true;
+
     /// <summary>The sound device (silent when none opened).</summary>
     IAudioBackend Audio { get; }
 

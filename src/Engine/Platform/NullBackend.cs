@@ -14,6 +14,9 @@ public sealed class NullBackend : IBackend
     /// <inheritdoc />
     public bool CloseRequested => false;
 
+    /// <summary>The focus the next poll reports; tests take it away to stand for the window losing focus.</summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <inheritdoc />
     public IAudioBackend Audio { get; }
 

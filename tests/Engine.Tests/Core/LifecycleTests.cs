@@ -200,6 +200,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowLosingFocusPausesAndGettingItBackResumesOncePerChange()
+    {
+        using var app = new TestApp(_ => Make("startup"));
+        app.Backend.HasFocus = false;
+        app.Frames(2);
+        Assert.DoesNotContain("startup:Pause", Probe.Take());
+        app.Backend.HasFocus = true;
+        app.Frames(2);
+        app.Backend.HasFocus = false;
+        app.Frames(2);
+        var journal = Probe.Take();
+        Assert.Equal(1, journal.Split(' ').Count(e => e == "startup:Resume"));
+        Assert.Equal(1, journal.Split(' ').Count(e => e == "startup:Pause"));
+        Assert.True(journal.IndexOf("startup:Resume", StringComparison.Ordinal) < journal.IndexOf("startup:Pause", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ActivationRunsParentsBeforeChildrenInAddOrder()
     {
         var root = new GameObject("root");

@@ -61,6 +61,12 @@ public class Probe : Behaviour
         Journal.Add(Label + ":Destroyed");
     }
 
+    protected internal override void OnAppPause(bool paused)
+    {
+        base.OnAppPause(paused);
+        Journal.Add(Label + (paused ? ":Pause" : ":Resume"));
+    }
+
     protected internal override void OnAppQuit()
     {
         base.OnAppQuit();

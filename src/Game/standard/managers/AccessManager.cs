@@ -39,14 +39,14 @@ public sealed class AccessManager : Behaviour
         set => Prefs.SetInt("AccessDayNum", value);
     }
 
-    /// <summary>Days in a row with a visit (kept for other parts).</summary>
+    /// <summary>Days in a row with a visit: stored for other parts; nothing here changes it.</summary>
     public static int AccessDayInRowNum
     {
         get => Prefs.GetInt("AccessDayInRowNum", 1);
         set => Prefs.SetInt("AccessDayInRowNum", value);
     }
 
-    /// <summary>True until something records that the first start is over.</summary>
+    /// <summary>True until something records that the first start is over; nothing here changes it.</summary>
     public static bool FirstAccess
     {
         get => StudioPrefs.GetBool("FirstAccess", true);
@@ -81,15 +81,10 @@ public sealed class AccessManager : Behaviour
         if (FirstLiveInstance.Claim(ref current, this))
         {
             OfflineTime = StudioPlatform.Now() - LastAccess;
-            // The very first start is stamped at once, so that a start on another day counts even after a crash.
-            if (!Prefs.HasKey("LastAccess"))
-            {
-                LastAccess = StudioPlatform.Now();
-            }
         }
     }
 
-    /// <summary>Counts a new day with a visit, and the days in a row; a later day is no longer the first access.</summary>
+    /// <summary>Counts a new day with a visit.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -100,8 +95,9 @@ public sealed class AccessManager : Behaviour
     }
 
     /// <summary>
-    /// The day count for a start at <paramref name="now"/> after the last access: a new day adds a day with a visit and
-    /// clears the rating of the day; the day after the last one adds a day in a row, a longer gap starts the row again.
+    /// The day count for a start at <paramref name="now"/> after the last access: when today's midnight is later than
+    /// the last access, a day with a visit is added and the rating of the day cleared. Days in a row and the first
+    /// access are left to whoever keeps them.
     /// </summary>
     public static void CountDay(DateTime now, DateTime last)
     {
@@ -111,8 +107,6 @@ public sealed class AccessManager : Behaviour
         }
         AccessDayNum++;
         TodayRateApp = false;
-        FirstAccess = false;
-        AccessDayInRowNum = now.Date - last.Date == TimeSpan.FromDays(1) ? AccessDayInRowNum + 1 : 1;
     }
 
     /// <summary>The desktop's focus loss: leaving the game stamps the last access.</summary>

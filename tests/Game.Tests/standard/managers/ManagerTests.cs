@@ -201,6 +201,8 @@ public sealed class ManagerTests
             Assert.Equal(0, AccessManager.AccessDayNum);
             Assert.True(AccessManager.FirstAccess);
             Assert.Equal(1, AccessManager.AccessDayInRowNum);
+            // Only leaving the game stamps the last access.
+            Assert.False(Prefs.HasKey("LastAccess"));
         }
 
         using var test = new StudioTest();
@@ -214,7 +216,8 @@ public sealed class ManagerTests
         Assert.Equal(TimeSpan.FromMinutes(490), AccessManager.OfflineTime);
 
         test.Now = new DateTime(2024, 5, 10, 10, 0, 0);
-        test.Test.App.SetPaused(true);
+        test.Test.Backend.HasFocus = false;
+        test.Frames(1);
         EngineObject.Destroy(access.GameObject);
         test.Frames(1);
         test.Now = new DateTime(2024, 5, 10, 12, 30, 0);
@@ -225,22 +228,22 @@ public sealed class ManagerTests
     }
 
     [Theory]
-    [InlineData("2024-05-10 09:00", "2024-05-10 18:00", 3, 4, true, 3, 4, true)]
-    [InlineData("2024-05-09 23:50", "2024-05-10 08:00", 3, 4, true, 4, 5, false)]
-    [InlineData("2024-05-07 12:00", "2024-05-10 08:00", 3, 4, true, 4, 1, false)]
-    [InlineData("2024-05-10 08:00", "2024-05-09 22:00", 3, 4, false, 3, 4, false)]
-    public void A_new_day_counts_once_a_day_in_a_row_follows_yesterday_and_ends_the_first_access(
-        string last, string now, int days, int row, bool first, int daysAfter, int rowAfter, bool firstAfter)
+    [InlineData("2024-05-10 09:00", "2024-05-10 18:00", 3, 3)]
+    [InlineData("2024-05-09 23:50", "2024-05-10 08:00", 3, 4)]
+    [InlineData("2024-05-07 12:00", "2024-05-10 08:00", 3, 4)]
+    [InlineData("2024-05-10 08:00", "2024-05-09 22:00", 3, 3)]
+    public void A_new_day_counts_once_and_clears_the_rating_of_the_day_and_leaves_the_row_and_first_access_alone(
+        string last, string now, int days, int daysAfter)
     {
         using var test = new StudioTest();
         AccessManager.AccessDayNum = days;
-        AccessManager.AccessDayInRowNum = row;
-        AccessManager.FirstAccess = first;
+        AccessManager.AccessDayInRowNum = 4;
+        AccessManager.FirstAccess = true;
         AccessManager.TodayRateApp = true;
 
         AccessManager.CountDay(DateTime.Parse(now, CultureInfo.InvariantCulture), DateTime.Parse(last, CultureInfo.InvariantCulture));
 
-        Assert.Equal((daysAfter, rowAfter, firstAfter), (AccessManager.AccessDayNum, AccessManager.AccessDayInRowNum, AccessManager.FirstAccess));
+        Assert.Equal((daysAfter, 4, true), (AccessManager.AccessDayNum, AccessManager.AccessDayInRowNum, AccessManager.FirstAccess));
         Assert.Equal(daysAfter == days, AccessManager.TodayRateApp);
     }
 
