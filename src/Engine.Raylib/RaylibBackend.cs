@@ -15,6 +15,15 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     // GPU copies not drawn for this long are freed; a stage left behind lets go of its meshes and pictures this way.
     private const int IdleFrames = 600;
 
+    // Blend factors (OpenGL's): colour blends as usual, while alpha adds up towards opaque, so a translucent panel
+    // drawn over the opaque picture leaves it opaque. With one blend for both, every translucent draw thinned the
+    // picture's alpha: the window showed it darkened against black, and screenshots and the scene-change picture
+    // let what lay behind them show through.
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private readonly RenderTexture2D picture;
     private readonly SceneRenderer scene;
     private readonly TextureCache textures = new();
@@ -111,6 +120,8 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
             Raylib.SetTargetFPS(Math.Max(0, targetFps));
         }
         Raylib.BeginDrawing();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         textures.NextFrame();
         scene.Meshes.NextFrame();
         if (++frameCount % SweepEveryFrames == 0)
@@ -154,6 +165,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         Raylib.EndTextureMode();
 
         guiPass();
+        Raylib.EndBlendMode();
 
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         var dest = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, PictureWidth * letterbox.Scale, PictureHeight * letterbox.Scale);

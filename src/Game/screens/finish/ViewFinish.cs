@@ -1,4 +1,5 @@
 using Sniper.Engine;
+using Velmora.Standard;
 
 namespace Sniper;
 
@@ -13,6 +14,9 @@ public sealed class ViewFinish : SingleView<ViewFinish>
 
     /// <summary>How long the count-up runs, in seconds of game time.</summary>
     public const float CountDuration = 1;
+
+    /// <summary>Seconds of game time the card takes to fade away before the next stage is asked for.</summary>
+    public const float LeaveDuration = 0.25f;
 
     private int shownValue = int.MinValue;
     private FinishRoulette? bar;
@@ -84,8 +88,32 @@ public sealed class ViewFinish : SingleView<ViewFinish>
         }
     }
 
-    /// <summary>Deferred handler: the move to the next stage.</summary>
-    public void funcNextStage(object? wParam, object? lParam) => NextStageNow();
+    /// <summary>
+    /// Deferred handler: the move to the next stage. The card and its dimmer fade away and close first, so the
+    /// picture that hides the scene change shows the stage alone and the next stage's menu never comes up under the card.
+    /// </summary>
+    public void funcNextStage(object? wParam, object? lParam)
+    {
+        var screen = ScreenRoot();
+        if (!screen.ActiveInHierarchy)
+        {
+            NextStageNow();
+            return;
+        }
+        var fade = screen.GetComponent<UIFadeAnimation>() ?? screen.AddComponent<UIFadeAnimation>();
+        fade.useRealTime = false;
+        fade.animTime = LeaveDuration;
+        fade.repeatNum = 1;
+        fade.startFromTransparent = false;
+        fade.StartAnimation(false, false, () =>
+        {
+            if (screen.GetComponent<InterfaceBehaviour>() is { } view)
+            {
+                view.Release();
+            }
+            NextStageNow();
+        });
+    }
 
     /// <summary>Asks the game service to move on (to the next stage, or back to the current one after the challenge); nothing without one.</summary>
     public static void NextStageNow()
@@ -161,6 +189,17 @@ public sealed class ViewFinish : SingleView<ViewFinish>
         {
             bar.ShowScore(value);
         }
+    }
+
+    // The outermost screen holding this one: the clear screen that carries the card, or the card's own screen.
+    private GameObject ScreenRoot()
+    {
+        var t = Transform;
+        while (t.Parent is { } parent && parent.GameObject.GetComponent<InterfaceBehaviour>() is not null)
+        {
+            t = parent;
+        }
+        return t.GameObject;
     }
 
     private static int StageScore()

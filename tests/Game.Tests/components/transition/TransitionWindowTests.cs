@@ -9,6 +9,7 @@ public sealed class TransitionWindowTests
 {
     private static readonly Color Before = new(0.85f, 0.15f, 0.1f);
     private static readonly Color After = new(0.1f, 0.3f, 0.85f);
+    private static readonly Color Shade = new(0, 0, 0, 0.5f);
 
     [WindowFact(InProcess = true)]
     public void Mid_transition_the_window_shows_the_captured_picture_and_after_the_fade_the_new_scene()
@@ -59,6 +60,22 @@ public sealed class TransitionWindowTests
         // The frozen picture is the right way up: the label stays at the top.
         Assert.True(WhitePixels(during, 0, 100) > 50);
         Assert.Equal(0, WhitePixels(during, 380, 480));
+        // A translucent panel leaves the picture opaque: the frozen picture shows the old sky shaded, with nothing of
+        // the new scene behind it coming through, and the window shows every pixel at full strength.
+        AssertNear(new Color(Before.R * 0.5f, Before.G * 0.5f, Before.B * 0.5f), during[20, 260]);
+        AssertOpaque(during);
+        AssertOpaque(after);
+    }
+
+    private static void AssertOpaque(PngImage image)
+    {
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                Assert.True(image[x, y].A == 255, $"pixel {x},{y} has alpha {image[x, y].A}");
+            }
+        }
     }
 
     private static int WhitePixels(PngImage image, int fromRow, int toRow)
@@ -104,6 +121,14 @@ public sealed class TransitionWindowTests
         var label = labelObject.AddComponent<Label>();
         label.Text = "LEVEL 1";
         label.FontSize = 120;
+
+        var shade = new GameObject("Shade", ui: true) { Layer = Layers.UI };
+        var band = (RectTransform)shade.Transform;
+        band.SetParent(content.GameObject.Transform, keepWorldPose: false);
+        band.AnchorMin = new Vector2(0, 0.4f);
+        band.AnchorMax = new Vector2(1, 0.5f);
+        band.SizeDelta = Vector2.Zero;
+        shade.AddComponent<Image>().Color = Shade;
 
         var play = new GameObject("Play").AddComponent<PlayBehaviour>();
         play.uiCanvas = MakeCanvas("UI", CanvasDepth.UI);

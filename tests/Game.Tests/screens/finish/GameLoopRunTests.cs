@@ -27,6 +27,10 @@ public sealed class GameLoopRunTests : IDisposable
             var from = events.IndexOf(cleared[i]);
             var nextScene = events.FindIndex(from, e => Name(e) == "scene-loaded" && e.GetProperty("index").GetInt32() >= 3);
             Assert.True(nextScene > from, $"no stage scene after clear {i + 1}");
+            // The card is gone before the scene change takes its picture, so no frame shows it over the next stage's menu.
+            var unloaded = events.FindIndex(from, e => Name(e) == "scene-unloaded" && e.GetProperty("index").GetInt32() >= 3);
+            var cardClosed = events.FindIndex(from, e => Name(e) == "screen-closed" && e.GetProperty("name").GetString() == ViewFinish.ResourceName);
+            Assert.True(cardClosed > from && cardClosed < unloaded, $"the finish card of clear {i + 1} outlived its stage");
             var paid = events.GetRange(from, nextScene - from).Where(e => Name(e) == "gold").Sum(e => e.GetProperty("added").GetInt64());
             var score = cleared[i].GetProperty("score").GetInt32();
             Assert.True(paid > 0, $"clear {i + 1} paid nothing");
