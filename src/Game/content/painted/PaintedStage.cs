@@ -83,8 +83,6 @@ public static class PaintedStage
         floor.AddComponent<PaintedSurfaceMesh>();
         var collider = floor.AddComponent<BoxCollider>();
         collider.Size = new Vector3(FloorSize.X, 0.02f, FloorSize.Y);
-        // The score comes first, so a physics step whose count reaches the goal has handed out the whole score
-        // before the stage clears on it.
         stage.AddComponent<CleanScoreBehaviour>().nFullScore = FullScore;
         stage.AddComponent<GenericStageBehaviour>().fClearRating = ClearRating;
     }

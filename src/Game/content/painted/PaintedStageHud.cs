@@ -31,7 +31,8 @@ internal static class PaintedStageHud
             new Color(1, 1, 1, 0.9f), radius: 75);
         // The bar writes its percent into the first label it finds, so that one comes first.
         ScreenKit.Text("Percent", panel, new Vector2(1, 0.5f), new Vector2(-115, -10), new Vector2(200, 90), "0%", 64, ScreenKit.Ink);
-        ScreenKit.Text("Caption", panel, new Vector2(0, 1), new Vector2(160, -44), new Vector2(280, 56), "CLEAN", 40,
+        // The bar counts toward the stage's goal, not the floor's whole surface: 100% is the goal reached.
+        ScreenKit.Text("Caption", panel, new Vector2(0, 1), new Vector2(160, -44), new Vector2(280, 56), "PROGRESS", 40,
             new Color(0.45f, 0.48f, 0.56f));
         var track = ScreenKit.Panel("Track", panel, new Vector2(0.5f, 0.5f), new Vector2(-95, -18), new Vector2(560, 54), Track, radius: 27);
         var fill = ScreenKit.Panel("Fill", track, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 54), Fill, radius: 27)

@@ -32,10 +32,9 @@ public sealed class CleanRatioBehaviour : FillAmountBehaviour
         }
     }
 
-    /// <summary>Fills the bar to the ratio and writes its whole percent, never rounded up (0.999 reads 99%) and never past 100%.</summary>
+    /// <summary>Fills the bar to the ratio (at most full) and writes its whole percent, never rounded up and not held at 100: 0.999 reads 99%, 1.2 reads 120%.</summary>
     public void RatioUpdate(float ratio)
     {
-        ratio = Maths.Clamp01(ratio);
         if (fillImage.IsAlive())
         {
             fillImage.FillAmount = ratio;

@@ -5,8 +5,8 @@ namespace Sniper;
 /// <summary>
 /// Turns the cleaned share of a painted-surface stage into score as the floor gets cleaner: the goal reached is
 /// worth <see cref="nFullScore"/>, shared between the stage (which pays it out at the finish) and the player
-/// (whose score label counts up). It runs in the physics step, ahead of the player and of the stage component
-/// placed after it, so the step that clears the stage already holds the whole score.
+/// (whose score label counts up). It follows the ratio the stage is pushed, before the stage's clear test, so the
+/// push that clears the stage already holds the whole score.
 /// </summary>
 public sealed class CleanScoreBehaviour : TransformBehaviour
 {
@@ -18,29 +18,45 @@ public sealed class CleanScoreBehaviour : TransformBehaviour
     /// <summary>Score handed out so far.</summary>
     public int Given => given;
 
-    /// <summary>Hands out whatever the current share has earned beyond what was given.</summary>
-    public void Refresh()
+    private GenericStageBehaviour? stage;
+
+    /// <summary>Hands out whatever the ratio has earned beyond what was given.</summary>
+    public void Refresh(float ratio)
     {
-        var stage = GenericStageBehaviour.Generic();
-        if (stage is null || stage.IsEnded)
+        var live = GenericStageBehaviour.Generic();
+        if (live is null || live.IsEnded)
         {
             return;
         }
-        var earned = (int)(Maths.Clamp01(stage.GetPaintRatio()) * nFullScore);
+        var earned = (int)(Maths.Clamp01(ratio) * nFullScore);
         if (earned <= given)
         {
             return;
         }
         var more = earned - given;
         given = earned;
-        stage.Score(more);
+        live.Score(more);
         PlayerController.Get()?.Score(more);
     }
 
     /// <inheritdoc />
-    protected override void OnFixedStep()
+    protected override void OnFirstFrame()
     {
-        base.OnFixedStep();
-        Refresh();
+        base.OnFirstFrame();
+        stage = GetComponent<GenericStageBehaviour>() ?? GenericStageBehaviour.Generic();
+        if (stage is not null)
+        {
+            stage.RatioPushed += Refresh;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (stage is not null)
+        {
+            stage.RatioPushed -= Refresh;
+        }
     }
 }

@@ -5,15 +5,14 @@ namespace Sniper;
 /// <summary>
 /// The stage component of every stage: switches between the main and play screens around the start of play,
 /// keeps the target counter current, and, on a stage that holds a change counter, clears once the painted share
-/// reaches <see cref="fClearRating"/>. The clean-ratio bar shows the painted share of the whole surface, what the
-/// player sees cleaned, and follows every count of the counter, also one that lands after a drag has ended.
+/// reaches <see cref="fClearRating"/>. The drag-to-move player pushes the ratio in each physics step of a drag;
+/// nothing polls the counter.
 /// </summary>
 public class GenericStageBehaviour : StageBehaviour
 {
     private static GenericStageBehaviour? generic;
 
     private TextureChangeCounter? changeCounter;
-    private float shownShare = float.NaN;
 
     /// <summary>The painted share that counts as done (1 = the whole surface).</summary>
     public float fClearRating = 1;
@@ -25,15 +24,16 @@ public class GenericStageBehaviour : StageBehaviour
     public float GetPaintRatio() =>
         changeCounter.IsAlive() ? GameUtil.SafeDivide(changeCounter.Ratio, fClearRating) : 0;
 
-    /// <summary>The share, 0 to 1, of the surface painted so far; 0 without a change counter.</summary>
-    public float GetPaintedShare() => changeCounter.IsAlive() ? Maths.Clamp01(changeCounter.Ratio) : 0;
+    /// <summary>Raised with each pushed ratio, after the bar and before the clear test: the score that grows with the cleaning follows it.</summary>
+    public event Action<float>? RatioPushed;
 
-    /// <summary>Shows the painted share on the bar, then clears the stage once the goal is reached.</summary>
+    /// <summary>Shows the ratio on the bar, then clears the stage once the goal is reached.</summary>
     public void PaintRatioUpdate()
     {
-        shownShare = GetPaintedShare();
-        CleanRatioBehaviour.Get()?.RatioUpdate(shownShare);
-        if (GetPaintRatio() >= 1 && !IsEnded)
+        var ratio = GetPaintRatio();
+        CleanRatioBehaviour.Get()?.RatioUpdate(ratio);
+        RatioPushed?.Invoke(ratio);
+        if (ratio >= 1)
         {
             Clear(1.0f);
         }
@@ -70,16 +70,6 @@ public class GenericStageBehaviour : StageBehaviour
         var paintable = GameObject.GetComponentInChildren<PaintableTexture>();
         changeCounter.Watch(paintable);
         changeCounter.SetReference(paintable.IsAlive() ? paintable.StartTexture : null);
-    }
-
-    /// <summary>Catches up with a count that came after the last push, so bar, score and floor agree when a drag stops.</summary>
-    protected override void OnFixedStep()
-    {
-        base.OnFixedStep();
-        if (changeCounter.IsAlive() && GetPaintedShare() != shownShare)
-        {
-            PaintRatioUpdate();
-        }
     }
 
     /// <inheritdoc />

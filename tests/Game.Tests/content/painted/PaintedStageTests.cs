@@ -89,9 +89,12 @@ public sealed class PaintedStageTests
 
         f.Drive(new Vector2(1, 1), 1.2f);
         var share = f.SettledRatio();
-        f.Test.Frames(2);
-        Assert.Equal((int)(share * 100f) + "%", label.Text);
-        Assert.Equal(share, f.Bar.FillImage!.FillAmount, 4);
+        // Holding still pushes the settled count without painting more, so the bar catches up with the floor.
+        f.Pointer.Press(270, 480);
+        f.Test.Frames(3);
+        var ratio = share / PaintedStage.ClearRating;
+        Assert.Equal((int)(ratio * 100f) + "%", label.Text);
+        Assert.Equal(ratio, f.Bar.FillImage!.FillAmount, 4);
         Assert.Equal((int)(share / PaintedStage.ClearRating * PaintedStage.FullScore), f.Stage.GetScore());
         Assert.InRange(share, 0.02f, 0.99f);
     }
@@ -102,6 +105,8 @@ public sealed class PaintedStageTests
         using var f = new Fixture();
         f.Drive(new Vector2(1, 1), 1.2f);
         f.SettledRatio();
+        f.Pointer.Press(270, 480);
+        f.Test.Frames(3);
         var expected = (int)(f.Stage.GetPaintRatio() * PaintedStage.FullScore);
         Assert.InRange(expected, 10, PaintedStage.FullScore - 10);
         Assert.Equal(expected, f.Stage.GetScore());

@@ -52,9 +52,9 @@ public sealed class PaintingTests
     [Theory]
     [InlineData(0.456f, "45%", 0.456f)]
     [InlineData(0.999f, "99%", 0.999f)]
-    [InlineData(1.2f, "100%", 1f)]
+    [InlineData(1.2f, "120%", 1f)]
     [InlineData(0f, "0%", 0f)]
-    public void The_bar_fills_to_the_ratio_and_reads_its_whole_percent_never_past_100(float ratio, string text, float fill)
+    public void The_bar_fills_to_the_ratio_at_most_full_and_reads_its_whole_percent_never_rounded_up(float ratio, string text, float fill)
     {
         using var test = new GameTestApp();
         var bar = new GameObject("Bar", ui: true);

@@ -56,11 +56,12 @@ public sealed class GenericStageTests
     }
 
     [Theory]
-    [InlineData(1f, 0.5f, "50%", false)]
-    [InlineData(0.8f, 0.8f, "80%", true)]
-    [InlineData(0.8f, 0.5f, "50%", false)]
-    [InlineData(0f, 1f, "100%", false)]
-    public void The_bar_shows_the_painted_share_and_the_stage_clears_at_the_goal(float rating, float share, string text, bool clears)
+    [InlineData(1f, 0.5f, "50%", 0.5f, false)]
+    [InlineData(0.8f, 0.8f, "100%", 1f, true)]
+    [InlineData(0.8f, 0.5f, "62%", 0.625f, false)]
+    [InlineData(0.5f, 0.6f, "120%", 1f, true)]
+    [InlineData(0f, 1f, "0%", 0f, false)]
+    public void The_bar_shows_the_share_of_the_goal_and_the_stage_clears_at_the_goal(float rating, float share, string text, float fill, bool clears)
     {
         using var test = new GameTestApp();
         test.CreateRoot();
@@ -71,7 +72,24 @@ public sealed class GenericStageTests
         p.Stage.PaintRatioUpdate();
         Assert.Equal(text, p.Label.Text);
         Assert.Equal(clears, p.Stage.IsEnded);
-        Assert.Equal(share, p.Fill.FillAmount, 3);
+        Assert.Equal(fill, p.Fill.FillAmount, 3);
+    }
+
+    [Fact]
+    public void Before_the_first_push_the_bar_keeps_what_the_scene_gave_it_however_the_counter_moves()
+    {
+        using var test = new GameTestApp();
+        test.CreateRoot();
+        var p = new Painted(1);
+        p.Label.Text = "0%";
+        p.Fill.FillAmount = 0.25f;
+        test.Frames(1);
+        p.Stage.OnStart();
+        p.PaintShare(0.5f);
+        test.Frames(5);
+        Assert.Equal(("0%", 0.25f), (p.Label.Text, p.Fill.FillAmount));
+        p.Stage.PaintRatioUpdate();
+        Assert.Equal(("50%", 0.5f), (p.Label.Text, p.Fill.FillAmount));
     }
 
     [Fact]
