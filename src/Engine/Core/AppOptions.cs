@@ -18,6 +18,9 @@ public sealed class AppOptions
     /// <summary>The preferences file; null keeps preferences in memory.</summary>
     public string? PrefsPath { get; init; }
 
+    /// <summary>Why the preferences file must not be written in this run (its lock cannot be had); none to save as usual.</summary>
+    public string? PrefsSavingOff { get; init; }
+
     /// <summary>Seed of the shared random generator.</summary>
     public int Seed { get; init; } = 1;
 

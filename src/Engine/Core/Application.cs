@@ -31,7 +31,7 @@ public sealed class Application : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneSystem(this, options.Scenes.Count > 0 ? options.Scenes : new[] { new SceneBuilder("Untitled", _ => { }) });
-        Prefs = new Preferences(options.PrefsPath) { Clock = () => Time.UnscaledTotal };
+        Prefs = new Preferences(options.PrefsPath, options.PrefsSavingOff) { Clock = () => Time.UnscaledTotal };
         prefsSaveDelay = options.PrefsSaveDelay;
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);

@@ -12,6 +12,9 @@ public enum FileKind
     /// <summary>A directory.</summary>
     Directory,
 
+    /// <summary>A symbolic link, told as one only where links are not followed.</summary>
+    Link,
+
     /// <summary>A FIFO.</summary>
     Fifo,
 

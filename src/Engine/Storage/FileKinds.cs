@@ -1,14 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace Sniper.Engine;
 
 /// <summary>Tells the kind of file at a path without opening it: opening a FIFO blocks and a device may never end.</summary>
 public static class FileKinds
 {
-    private const int AtFdCwd = -100;
-    private const uint StatxType = 0x1;
-    private const int ModeOffset = 28;
-
     /// <summary>The kind of file at a path (links followed).</summary>
     public static FileKind Of(string path)
     {
@@ -24,33 +18,29 @@ public static class FileKinds
         {
             return FileKind.Regular;
         }
-        try
+        return Stat(path, followLinks: true);
+    }
+
+    /// <summary>The kind of the entry at a path itself: a link is <see cref="FileKind.Link"/>, never followed.</summary>
+    public static FileKind OfEntry(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null)
         {
-            // statx's record has one layout on every architecture, unlike stat's.
-            var buffer = new byte[256];
-            if (statx(AtFdCwd, path, 0, StatxType, buffer) != 0)
-            {
-                return FileKind.Regular;
-            }
-            return (BitConverter.ToUInt16(buffer, ModeOffset) & 0xF000) switch
-            {
-                0x8000 => FileKind.Regular,
-                0x4000 => FileKind.Directory,
-                0x1000 => FileKind.Fifo,
-                0x2000 or 0x6000 => FileKind.Device,
-                _ => FileKind.Special,
-            };
+            return FileKind.Link;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        if (!info.Exists)
         {
-            return FileKind.Regular;
+            return Directory.Exists(path) ? FileKind.Directory : FileKind.Missing;
         }
+        return OperatingSystem.IsLinux() ? Stat(path, followLinks: false) : FileKind.Regular;
     }
 
     /// <summary>A name of the kind for a log line.</summary>
     public static string Describe(FileKind kind) => kind switch
     {
         FileKind.Directory => "a directory",
+        FileKind.Link => "a symbolic link",
         FileKind.Fifo => "a FIFO",
         FileKind.Device => "a device",
         FileKind.Special => "a special file",
@@ -58,6 +48,15 @@ public static class FileKinds
         _ => "a regular file",
     };
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+    private static FileKind Stat(string path, bool followLinks)
+    {
+        try
+        {
+            return NativeFiles.TryStat(path, followLinks, out var kind, out _, out _, out _) ? kind : FileKind.Regular;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return FileKind.Regular;
+        }
+    }
 }

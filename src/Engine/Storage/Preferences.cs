@@ -7,23 +7,37 @@ namespace Sniper.Engine;
 /// Integers and strings under text keys, kept in one JSON object file. Saves are atomic (temporary file, flush,
 /// rename). A file that does not parse is kept aside under a new name and play starts from defaults; a file that
 /// cannot be read, cannot be kept aside or is no regular file is never written over: play goes on in memory and
-/// saving stays off. A failed save is tried again after growing gaps, and once more at quit.
+/// saving stays off, as it does for a file whose lock cannot be had. Each save writes a temporary file of its own,
+/// so no two writers can ever interleave one. A failed save is tried again after growing gaps, and once more at quit.
 /// </summary>
 public sealed class Preferences
 {
     /// <summary>Tries the frame-driven save makes after a failure before it waits for the quit.</summary>
     public const int MaxRetries = 5;
 
+    /// <summary>The largest preferences file read; a larger one is left alone and saving stays off.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
+    private const string TempSuffix = ".tmp";
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
-    private readonly HashSet<string> quotedWarned = new(StringComparer.Ordinal);
+    private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    private readonly HashSet<string> asLoaded = new(StringComparer.Ordinal);
     private int failures;
     private double nextTry;
 
-    /// <summary>Opens the store at a path (null keeps everything in memory) and reads it.</summary>
-    public Preferences(string? path)
+    /// <summary>
+    /// Opens the store at a path (null keeps everything in memory) and reads it. With <paramref name="savingOff"/> (the
+    /// file's lock cannot be had, say) the file is read but never written, moved or kept aside in this run.
+    /// </summary>
+    public Preferences(string? path, string? savingOff = null)
     {
         Path = path;
-        Load();
+        Load(savingOff);
+        if (savingOff is not null && SavingOff is null)
+        {
+            TurnSavingOff(savingOff, fromFile: true);
+        }
     }
 
     /// <summary>The file, or null for an in-memory store.</summary>
@@ -68,15 +82,36 @@ public sealed class Preferences
         {
             return i;
         }
-        if (v is string s && PrefsFile.TryQuotedInt(s, out var quoted))
+        if (v is string s)
         {
-            if (quotedWarned.Add(key))
+            if (PrefsFile.TryQuotedInt(s, out var quoted))
             {
-                Log.Warn($"Preferences: key \"{key}\" holds the text \"{s}\"; read as the integer {quoted}");
+                WarnOnce($"Preferences: key {Log.Quote(key)} holds the text {Log.Quote(s)}; read as the integer {quoted}");
+                return quoted;
             }
-            return quoted;
+            WarnOnce($"Preferences: key {Log.Quote(key)} holds the text {Log.Quote(s)}, which is not a whole number; kept as it is, read as {defaultValue}");
         }
         return defaultValue;
+    }
+
+    /// <summary>True while the key holds the very value the file gave at load: nothing in this run has set or removed it.</summary>
+    public bool IsAsLoaded(string key) => asLoaded.Contains(key);
+
+    /// <summary>True when the key holds a text (not a number or another kind of value).</summary>
+    public bool HoldsText(string key) => values.TryGetValue(key, out var v) && v is string;
+
+    /// <summary>The value under a key as JSON text, for a log line; none when the key is missing.</summary>
+    public string? JsonOf(string key) => values.TryGetValue(key, out var v)
+        ? v is PrefsValue raw ? raw.Json : JsonSerializer.Serialize(v)
+        : null;
+
+    /// <summary>Writes a warning about a stored value once in this store's life, however often the value is read.</summary>
+    public void WarnOnce(string message)
+    {
+        if (warned.Add(message))
+        {
+            Log.Warn(message);
+        }
     }
 
     /// <summary>The text under a key, or the default when missing or not a text.</summary>
@@ -94,7 +129,7 @@ public sealed class Preferences
             return;
         }
         values[key] = value;
-        Touch();
+        Touch(key);
     }
 
     /// <summary>Stores a text.</summary>
@@ -106,7 +141,7 @@ public sealed class Preferences
             return;
         }
         values[key] = value;
-        Touch();
+        Touch(key);
     }
 
     /// <summary>Removes a key.</summary>
@@ -114,7 +149,7 @@ public sealed class Preferences
     {
         if (values.Remove(key))
         {
-            Touch();
+            Touch(key);
         }
     }
 
@@ -124,15 +159,20 @@ public sealed class Preferences
         if (values.Count > 0)
         {
             values.Clear();
-            Touch();
+            asLoaded.Clear();
+            Touch(null);
         }
     }
 
     /// <summary>The keys held, sorted.</summary>
     public IEnumerable<string> Keys => values.Keys.Order(StringComparer.Ordinal);
 
-    private void Touch()
+    private void Touch(string? key)
     {
+        if (key is not null)
+        {
+            asLoaded.Remove(key);
+        }
         if (!IsDirty)
         {
             DirtySince = Clock();
@@ -152,7 +192,9 @@ public sealed class Preferences
         {
             return false;
         }
-        var temp = Path + ".tmp";
+        // A name of this writer's own, made new (never one that is there already, nor a link): two writers can never
+        // interleave one temporary file.
+        var temp = $"{Path}.{Environment.ProcessId}-{Random.Shared.Next():x8}{TempSuffix}";
         try
         {
             var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
@@ -160,7 +202,7 @@ public sealed class Preferences
             {
                 Directory.CreateDirectory(dir);
             }
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 PrefsFile.Write(stream, values);
                 stream.Flush(flushToDisk: true);
@@ -179,6 +221,32 @@ public sealed class Preferences
             Trace.Emit("prefs-saved", ("path", Path), ("keys", values.Count));
         }
         return true;
+    }
+
+    /// <summary>
+    /// Removes the temporary files earlier writers of a preferences file left when they died in a save; only the
+    /// holder of the file's lock may call it, as no other writer can then be at work.
+    /// </summary>
+    public static void RemoveLeftTemporaries(string path)
+    {
+        try
+        {
+            var full = System.IO.Path.GetFullPath(path);
+            var dir = System.IO.Path.GetDirectoryName(full);
+            if (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))
+            {
+                return;
+            }
+            var name = System.IO.Path.GetFileName(full);
+            foreach (var left in Directory.EnumerateFiles(dir, name + ".*" + TempSuffix))
+            {
+                File.Delete(left);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warn($"Preferences: temporary files left beside {path} could not be removed: {e.Message}");
+        }
     }
 
     /// <summary>The delayed save of the frame loop: a while after the first unsaved change, and after a failure only at the growing gaps.</summary>
@@ -230,48 +298,51 @@ public sealed class Preferences
         }
     }
 
-    private void Load()
+    private void Load(string? savingOff)
     {
         if (Path is null)
         {
             return;
         }
-        FileKind kind;
+        if (Path.Length == 0)
+        {
+            TurnSavingOff("the path is empty");
+            return;
+        }
+        string full;
         try
         {
-            kind = Path.Length == 0 ? FileKind.Special : FileKinds.Of(System.IO.Path.GetFullPath(Path));
+            full = System.IO.Path.GetFullPath(Path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            TurnSavingOff($"the path \"{Path}\" cannot be used ({e.Message})");
+            TurnSavingOff($"the path {Log.Quote(Path)} cannot be used ({e.Message})");
             return;
         }
-        if (kind == FileKind.Missing)
+        // Read without waiting: a FIFO swapped in for the file cannot hold the start, nor a huge file fill the memory.
+        var bytes = RegularFile.TryRead(full, MaxFileBytes, followLinks: true, out var kind, out var problem);
+        if (bytes is null)
         {
-            return;
-        }
-        if (kind != FileKind.Regular)
-        {
-            TurnSavingOff(Path.Length == 0 ? "the path is empty" : $"{Path} is {FileKinds.Describe(kind)}, not a regular file");
-            return;
-        }
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(Path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            TurnSavingOff($"{Path} cannot be read ({e.Message})");
+            if (kind == FileKind.Missing)
+            {
+                return;
+            }
+            TurnSavingOff(kind == FileKind.Regular ? $"{Path} cannot be read ({problem})" : $"{Path} is {FileKinds.Describe(kind)}, not a regular file");
             return;
         }
         try
         {
             PrefsFile.Parse(bytes, values);
+            asLoaded.UnionWith(values.Keys);
         }
         catch (JsonException e)
         {
             values.Clear();
+            if (savingOff is not null)
+            {
+                TurnSavingOff($"{Path} does not parse ({e.Message}), and {savingOff}; the file is left untouched");
+                return;
+            }
             var aside = PrefsAside.Keep(Path, out var why);
             if (aside is null)
             {
@@ -282,10 +353,12 @@ public sealed class Preferences
         }
     }
 
-    private void TurnSavingOff(string why)
+    private void TurnSavingOff(string why, bool fromFile = false)
     {
         SavingOff = why;
-        Log.Error($"Preferences: {why}; playing from defaults in memory, and nothing is saved until the file is fixed");
+        Log.Error(fromFile
+            ? $"Preferences: {why}; playing on from {Path} in memory, and nothing is saved in this run"
+            : $"Preferences: {why}; playing from defaults in memory, and nothing is saved until the file is fixed");
     }
 
     /// <summary>A compact UTF-8 JSON text of the store (for diagnostics).</summary>

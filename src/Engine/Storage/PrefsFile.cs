@@ -21,8 +21,14 @@ internal static class PrefsFile
         {
             throw new JsonException("the file does not hold a JSON object");
         }
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var repeated = new HashSet<string>(StringComparer.Ordinal);
         foreach (var p in doc.RootElement.EnumerateObject())
         {
+            if (!seen.Add(p.Name) && repeated.Add(p.Name))
+            {
+                Log.Warn($"Preferences: key {Log.Quote(p.Name)} is in the file more than once; the last value is kept");
+            }
             switch (p.Value.ValueKind)
             {
                 case JsonValueKind.Number when p.Value.TryGetInt32(out var i):
@@ -34,7 +40,7 @@ internal static class PrefsFile
                 default:
                     var raw = p.Value.GetRawText();
                     values[p.Name] = new PrefsValue(raw);
-                    Log.Warn($"Preferences: key \"{p.Name}\" holds {Shorten(raw)}, {Why(p.Value)}; kept as it is, read as missing");
+                    Log.Warn($"Preferences: key {Log.Quote(p.Name)} holds {Log.Escape(raw, Log.QuoteLength)}, {Why(p.Value)}; kept as it is, read as missing");
                     break;
             }
         }
@@ -71,6 +77,4 @@ internal static class PrefsFile
     private static string Why(JsonElement value) => value.ValueKind == JsonValueKind.Number
         ? "which is not a whole number in the 32-bit range"
         : "which is neither an integer nor a text";
-
-    private static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..40] + "…";
 }

@@ -27,9 +27,9 @@ public static class GameRunner
             Console.Error.WriteLine($"sniper: {lockProblem}; exiting");
             return ExitStatus.AnotherInstance;
         }
-        if (lockProblem is not null)
+        if (prefsLock is not null)
         {
-            Log.Warn(lockProblem);
+            Preferences.RemoveLeftTemporaries(prefsPath);
         }
         if (options.TracePath is { } tracePath)
         {
@@ -56,6 +56,8 @@ public static class GameRunner
                 Scenes = GameContent.Scenes(),
                 RegisterResources = resources => GameContent.Register(resources, options.StudioData),
                 PrefsPath = prefsPath,
+                // Without the lock another writer may be at work: play goes on from the file, and nothing is written.
+                PrefsSavingOff = prefsLock is null ? lockProblem : null,
                 Seed = options.Seed,
                 Width = options.Picture.Width,
                 Height = options.Picture.Height,

@@ -95,6 +95,10 @@ public sealed class PreferencesTests : IDisposable
         { "{\"Gold\":3000000000}", "Gold", 0, "kept as it is" },
         { "{\"Gold\":1.5}", "Gold", 0, "kept as it is" },
         { "{\"Gold\":true}", "Gold", 0, "neither an integer nor a text" },
+        { "{\"Gold\":\"abc\"}", "Gold", 0, "which is not a whole number; kept as it is, read as 0" },
+        { "{\"Gold\":[1,\n2]}", "Gold", 0, "holds [1,\\n2]" },
+        { "{\"Gold\":1,\"Gold\":7}", "Gold", 7, "more than once; the last value is kept" },
+        { "{\"Gold\":1,\"Gold\":2,\"Gold\":\"abc\"}", "Gold", 0, "more than once; the last value is kept" },
     };
 
     [Theory]
@@ -103,15 +107,72 @@ public sealed class PreferencesTests : IDisposable
     {
         var path = Path.Combine(dir, "prefs.json");
         File.WriteAllText(path, content);
-        var original = JsonNode.Parse(content.TrimStart('\uFEFF'))![key]!.ToJsonString();
+        var original = LastValue(content.TrimStart('\uFEFF'), key);
         using var t = new TestApp(prefsPath: path);
         Assert.Equal(expected, Prefs.GetInt(key));
         Assert.Equal(logged.Length > 0, t.LogLines.Any(l => logged.Length > 0 && l.Contains(logged) && l.Contains(key)));
+        Prefs.GetInt(key);
+        Assert.True(t.LogLines.Count(l => l.Contains(key)) <= 2, string.Join("\n", t.LogLines));
         Assert.DoesNotContain(t.LogLines, l => l.Contains("does not parse"));
         Prefs.SetInt("Other", 1);
         t.App.Shutdown();
         // Nothing is dropped: what could not be read as an integer is written back as it was.
-        Assert.Equal(original, JsonNode.Parse(File.ReadAllText(path))![key]!.ToJsonString());
+        Assert.Equal(original, LastValue(File.ReadAllText(path), key));
+    }
+
+    private static string LastValue(string json, string key)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(json);
+        return doc.RootElement.EnumerateObject().Last(p => p.Name == key).Value.GetRawText().Replace("\n", "").Replace(" ", "");
+    }
+
+    [Theory]
+    [InlineData("{\"Gold\":5,\"StageIndex\":2}")]
+    [InlineData("{ broken")]
+    public void A_file_whose_lock_cannot_be_had_is_read_but_never_written_moved_or_kept_aside(string content)
+    {
+        var path = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(path, content);
+        var lines = new List<string>();
+        void Listen(LogLevel level, string line) => lines.Add(line);
+        Log.Listener += Listen;
+        try
+        {
+            var store = new Preferences(path, "the lock file prefs.json.lock is a symbolic link, not a regular file");
+            Assert.Equal(content.StartsWith("{ b", StringComparison.Ordinal) ? 0 : 5, store.GetInt("Gold"));
+            store.SetInt("Gold", 99);
+            Assert.False(store.Save());
+            Assert.False(store.SaveAtQuit());
+            Assert.Single(lines, l => l.Contains("symbolic link") && l.Contains("nothing is saved"));
+            Assert.Single(lines, l => l.Contains("were not saved"));
+        }
+        finally
+        {
+            Log.Listener -= Listen;
+        }
+        Assert.Equal(content, File.ReadAllText(path));
+        Assert.Single(Directory.GetFiles(dir));
+    }
+
+    [Fact]
+    public void A_save_writes_a_temporary_file_of_its_own_never_through_a_link_and_left_ones_are_swept_by_the_lock_holder()
+    {
+        var path = Path.Combine(dir, "prefs.json");
+        var victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        // The one name every save used to share, made a link by someone else.
+        File.CreateSymbolicLink(path + ".tmp", victim);
+        var a = new Preferences(path);
+        var b = new Preferences(path);
+        a.SetInt("Gold", 1);
+        b.SetInt("Gold", 2);
+        Assert.True(a.Save());
+        Assert.True(b.Save());
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(2, new Preferences(path).GetInt("Gold"));
+        File.WriteAllText(path + ".4242-0badf00d.tmp", "{ half");
+        Preferences.RemoveLeftTemporaries(path);
+        Assert.Equal(new[] { "prefs.json", "prefs.json.tmp", "victim.txt" }, Directory.GetFiles(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     public static TheoryData<string, string> RefusedCases => new()

@@ -152,12 +152,44 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("locked", ExitStatus.AnotherInstance, "another instance is using")]
     [InlineData("dead-lock", ExitStatus.Ok, "")]
+    [InlineData("link", ExitStatus.Ok, "is a symbolic link, not a regular file")]
+    [InlineData("dangling-link", ExitStatus.Ok, "is a symbolic link, not a regular file")]
+    [InlineData("directory", ExitStatus.Ok, "is a directory, not a regular file")]
+    [InlineData("fifo", ExitStatus.Ok, "is a FIFO, not a regular file")]
+    [InlineData("long-name", ExitStatus.Ok, "cannot be made")]
     public void A_run_that_cannot_do_what_was_asked_ends_with_its_own_status(string what, int status, string said)
     {
         var dir = Directory.CreateTempSubdirectory("sniper-cli-").FullName;
-        var prefs = Path.Combine(dir, "p.json");
-        // A lock file left behind by a process that is gone holds no lock: it is taken over.
-        File.WriteAllText(Engine.PrefsLock.PathFor(prefs), "999999\n");
+        var prefs = Path.Combine(dir, what == "long-name" ? new string('p', 250) + ".json" : "p.json");
+        var lockPath = Engine.PrefsLock.PathFor(prefs);
+        var victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "keep me\n");
+        const string saved = "{\"Gold\":5}";
+        File.WriteAllText(prefs, saved);
+        switch (what)
+        {
+            case "link":
+                File.CreateSymbolicLink(lockPath, victim);
+                break;
+            case "dangling-link":
+                File.CreateSymbolicLink(lockPath, Path.Combine(dir, "made-through-the-link.txt"));
+                break;
+            case "directory":
+                Directory.CreateDirectory(lockPath);
+                break;
+            case "fifo":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", lockPath))
+                {
+                    mkfifo.WaitForExit();
+                }
+                break;
+            case "long-name":
+                break;
+            default:
+                // A lock file left behind by a process that is gone holds no lock: it is taken over.
+                File.WriteAllText(lockPath, "999999\n");
+                break;
+        }
         var held = what == "locked" ? Engine.PrefsLock.TryTake(prefs, out _, out _) : null;
         try
         {
@@ -165,7 +197,20 @@ public sealed class CommandLineTests
             var run = EndToEnd.WindowRun.Game(args, needsDisplay: false);
             Assert.True(run.ExitCode == status, run.StdErr);
             Assert.Contains(said, run.StdErr);
-            Assert.Equal(what != "locked", File.Exists(prefs));
+            Assert.Equal("keep me\n", File.ReadAllText(victim));
+            Assert.False(File.Exists(Path.Combine(dir, "made-through-the-link.txt")));
+            var lines = run.StdErr.Split('\n');
+            if (what is "locked" or "dead-lock")
+            {
+                Assert.Equal(what == "locked", File.ReadAllText(prefs) == saved);
+                Assert.DoesNotContain(lines, l => l.Contains("nothing is saved", StringComparison.Ordinal));
+                return;
+            }
+            // Without the lock the run plays on from the file and writes nothing: said once at the start, once at quit.
+            Assert.Single(lines, l => l.Contains(said, StringComparison.Ordinal) && l.Contains("playing on from", StringComparison.Ordinal));
+            Assert.Single(lines, l => l.Contains("were not saved", StringComparison.Ordinal));
+            Assert.Equal(saved, File.ReadAllText(prefs));
+            Assert.DoesNotContain(Directory.GetFiles(dir), f => f.EndsWith(".tmp", StringComparison.Ordinal));
         }
         finally
         {

@@ -28,8 +28,21 @@ public static class GoldBank
     /// <summary>Seconds over which a reward's coins are launched.</summary>
     public const float LaunchSpread = 0.35f;
 
-    /// <summary>The balance (0 when absent).</summary>
-    public static int GetGold() => Prefs.GetInt(Key, 0);
+    /// <summary>
+    /// The balance (0 when absent). A balance below zero as the file gave it (a hand edit, an older tool) reads as 0
+    /// with one line, and stays in the file until the balance changes; one that spending took below zero in this run
+    /// reads as it is, since a buyer checks <see cref="HasGold"/> first.
+    /// </summary>
+    public static int GetGold()
+    {
+        var gold = Prefs.GetInt(Key, 0);
+        if (gold < 0 && Application.Current?.Prefs is { } store && store.IsAsLoaded(Key))
+        {
+            store.WarnOnce($"Preferences: key \"{Key}\" holds {gold}, a balance below zero; read as 0");
+            return 0;
+        }
+        return gold;
+    }
 
     /// <summary>Gold already credited that coins still in flight have yet to bring to the wallet's label.</summary>
     public static long InFlight { get; private set; }

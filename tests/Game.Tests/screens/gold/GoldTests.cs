@@ -129,6 +129,38 @@ public sealed class GoldTests
         Assert.Equal(343, ScreenFixture.Gold);
     }
 
+    [Theory]
+    [InlineData(-300, 0, true)]
+    [InlineData(int.MinValue, 0, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(250, 250, false)]
+    public void A_balance_below_zero_in_the_file_reads_as_0_with_one_line_and_stays_until_the_balance_changes(int stored, int read, bool said)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "screens-gold-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, $"{{\"Gold\":{stored},\"StageIndex\":4}}");
+        try
+        {
+            using var s = new ScreenFixture(prefsPath: path);
+            ScreenHud.AddWallet(s.CanvasObject);
+            s.App.Frames(3);
+            Assert.Equal(read, GoldBank.GetGold());
+            Assert.Equal(GameUtil.FormatThousands(read), WalletBehaviour.Get()!.label!.Text);
+            Assert.Equal(said ? 1 : 0, s.App.LogLines.Count(l => l.Contains("a balance below zero; read as 0", StringComparison.Ordinal)));
+            s.App.App.Prefs.SetInt("StageIndex", 5);
+            Assert.True(s.App.App.Prefs.Save());
+            using (var saved = JsonDocument.Parse(File.ReadAllText(path)))
+            {
+                Assert.Equal(stored, saved.RootElement.GetProperty(GoldBank.Key).GetInt32());
+            }
+            GoldBank.AddGold(100);
+            Assert.Equal(read + 100, GoldBank.GetGold());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void A_claim_is_credited_and_saved_at_once_and_the_coins_only_move_the_label()
     {
