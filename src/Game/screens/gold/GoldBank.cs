@@ -75,7 +75,7 @@ public static class GoldBank
 
     /// <summary>
     /// Pays an amount: credits and saves it at once, then sends coins flying from a world position to the wallet,
-    /// which is shown for the flight. Each coin shows 50 gold, at most 50 coins are made and the last shows whatever
+    /// which is shown for the flight (outside play). Each coin shows 50 gold, at most 50 coins are made and the last shows whatever
     /// is left, so the label ends on the balance; with no wallet, canvas or coin template no coin flies.
     /// </summary>
     public static void AddGoldWithCoins(Vector3 from, int amount)
@@ -85,8 +85,7 @@ public static class GoldBank
             return;
         }
         Claim(amount);
-        Wallet.ON();
-        var wallet = Wallet.Get();
+        var wallet = Wallet.ForCoins();
         if (wallet is null || wallet.GetPosition().LengthSquared() < 1e-10f)
         {
             return;

@@ -33,6 +33,19 @@ public sealed class Wallet : SingleView<Wallet>
         wallet.GameObject.Transform.SetAsLastSibling();
     }
 
+    /// <summary>
+    /// The wallet that paid coins fly to: shown for the flight, except while a stage is played, when it stays hidden
+    /// and the coins fly to its place, so the panel never covers the play screen's score.
+    /// </summary>
+    public static Wallet? ForCoins()
+    {
+        if (!BackKey.IsInPlay())
+        {
+            ON();
+        }
+        return Get();
+    }
+
     /// <summary>Hides the wallet.</summary>
     public static void OFF() => GameUtil.Hide(Get()?.GameObject);
 

@@ -17,8 +17,7 @@ public static class ChestCoins
             return;
         }
         GoldBank.Claim(amount);
-        Wallet.ON();
-        var wallet = Wallet.Get();
+        var wallet = Wallet.ForCoins();
         if (wallet is not null && wallet.GetPosition().LengthSquared() >= 1e-10f)
         {
             GoldBank.SendCoins(from, wallet, amount, count, ChestRewardItem.CoinValue, GameUtil.SafeDivide(spread, count));

@@ -83,6 +83,30 @@ public sealed class GoldTests
         Assert.Equal(new[] { "1,000", "1,050", "1,100", "1,120" }, shown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Coins_paid_during_play_fly_to_the_hidden_wallet_without_showing_it_over_the_score(bool playing)
+    {
+        using var s = new ScreenFixture();
+        ScreenHud.AddWallet(s.CanvasObject);
+        var stage = s.AddStage();
+        s.App.Frames(1);
+        if (playing)
+        {
+            stage.OnStart();
+        }
+        Wallet.OFF();
+        s.Seconds(0.5f);
+        GoldBank.AddGoldWithCoins(From, 120);
+        s.App.Frames(1);
+        Assert.Equal(!playing, Wallet.Get()!.GameObject.ActiveSelf);
+        Assert.NotEmpty(GameObject.FindAll<TakeItem>());
+        s.Seconds(3);
+        Assert.Equal(!playing, Wallet.Get()!.GameObject.ActiveSelf);
+        Assert.Equal(120, ScreenFixture.Gold);
+    }
+
     [Fact]
     public void Coins_fly_to_the_wallet_and_a_hop_without_target_credits_nothing()
     {
