@@ -9,11 +9,7 @@ namespace Sniper;
 /// </summary>
 public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    private const float HeldShade = 0.55f;
-
     private static ButtonShoot? instance;
-    private bool held;
-    private Color shootColor;
 
     /// <summary>The shoot prompt; shown while its image is enabled.</summary>
     public Image? m_shoot_image;
@@ -50,7 +46,6 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
     /// <summary>Leaves the shoot prompt shown and the explore prompt hidden.</summary>
     public void Reset()
     {
-        Hold(false);
         ExploreButton(true);
         ShootButton(true);
     }
@@ -61,7 +56,7 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
     /// <summary>Hides the button.</summary>
     public void OFF() => GameUtil.HideObject(_GameObject);
 
-    /// <summary>Press: the finger goes to the sniper controller, the scope opens and the camera zooms in.</summary>
+    /// <summary>Press: the finger goes to the sniper controller, the scope opens, the camera zooms in and neither prompt shows while the scope is held open.</summary>
     public void OnPointerDown(PointerEventData? eventData)
     {
         if (!TryFinger(eventData, out var record, out var controller) || TabController.IsStartHeld())
@@ -77,7 +72,8 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
         {
             camera.FieldOfView().ON(controller.GetZoomMin(), 1);
         }
-        Hold(true);
+        SetImage(m_explore_image, false);
+        SetImage(m_shoot_image, false);
     }
 
     /// <summary>Aim: a drag that began on the button turns the rig through the controller.</summary>
@@ -97,7 +93,6 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
     /// </summary>
     public void OnPointerUp(PointerEventData? eventData)
     {
-        Hold(false);
         var controller = SnipeController.Get();
         if (eventData is null || controller is null)
         {
@@ -133,36 +128,6 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
         record = eventData is null ? null : FingerTable.Find(eventData);
         controller = SnipeController.Get();
         return record is not null && controller is not null;
-    }
-
-    /// <summary>
-    /// While the button is held the crosshair stays in sight, shaded, so the player sees what his finger holds;
-    /// its own colour comes back on release.
-    /// </summary>
-    private void Hold(bool on)
-    {
-        if (held == on)
-        {
-            return;
-        }
-        held = on;
-        if (on)
-        {
-            ShootButton(true);
-        }
-        if (!m_shoot_image.IsAlive())
-        {
-            return;
-        }
-        if (on)
-        {
-            shootColor = m_shoot_image.Color;
-            m_shoot_image.Color = new Color(shootColor.R * HeldShade, shootColor.G * HeldShade, shootColor.B * HeldShade, shootColor.A);
-        }
-        else
-        {
-            m_shoot_image.Color = shootColor;
-        }
     }
 
     private static void SetImage(Image? image, bool on)

@@ -14,20 +14,19 @@ public sealed class ShotTests
         using var f = new SniperFixture();
         f.Target("Far", new Vector3(0, -0.9f, 60));
         f.Run(0.1f);
-        var shown = f.ShootPrompt.Color;
         f.Press(SniperFixture.ButtonCentre);
         f.Run(hold);
         Assert.True(f.Scope.Is());
         Assert.True(f.Stage.IsPlay());
-        Assert.True(f.ShootPrompt.Enabled);
-        Assert.True(f.ShootPrompt.Color.R < shown.R * 0.8f);
+        // While the scope is held open neither prompt shows.
+        Assert.False(f.ShootPrompt.Enabled);
+        Assert.False(f.ExplorePrompt.Enabled);
         f.Release();
         f.Run(0.05f);
         Assert.Equal(shots, f.Events("shot").Count);
         f.Run(0.5f);
         Assert.False(f.Scope.Is());
         Assert.True(f.ShootPrompt.Enabled);
-        Assert.Equal(shown, f.ShootPrompt.Color);
         Assert.False(f.ExplorePrompt.Enabled);
 
         f.Press(new Vector2(270, 600));
