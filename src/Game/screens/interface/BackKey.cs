@@ -5,8 +5,9 @@ namespace Sniper;
 
 /// <summary>
 /// The game's answer to a back key that no common box took: the quit question closes when it is up; else the
-/// topmost open popup closes as its own close button would; else, outside play, the quit question opens. The
-/// settings screen closes itself on the key's release, so here it only keeps the press from going further.
+/// topmost open popup closes as its own close button would; else, outside play and with no result card up, the
+/// quit question opens. The settings screen closes itself on the key's release, so here it only keeps the press
+/// from going further.
 /// </summary>
 public sealed class BackKey : Behaviour
 {
@@ -48,11 +49,14 @@ public sealed class BackKey : Behaviour
             chests.Select(chests.m_default);
             return;
         }
-        if (!IsInPlay())
+        if (!IsInPlay() && !IsResultUp())
         {
             CommonUI.ShowExitScreen();
         }
     }
+
+    // A cleared or failed stage's card is mid-reward: the back key offers no quit over it, and the card's own buttons move on.
+    private static bool IsResultUp() => ViewFinish.Get() is not null || ViewClear.Get() is not null || ViewFailed.Get() is not null;
 
     /// <summary>True while a popup of the game is open (the settings screen among them).</summary>
     public static bool AnyPopupOpen() =>

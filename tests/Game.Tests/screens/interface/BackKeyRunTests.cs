@@ -39,15 +39,30 @@ public sealed class BackKeyRunTests : IDisposable
         Assert.True(saved.RootElement.TryGetProperty("LastAccess", out _));
     }
 
-    private List<JsonElement> Run(string script, string seconds)
+    [Fact]
+    public void On_the_finish_card_the_key_offers_no_quit_and_the_card_still_pays_and_moves_on()
+    {
+        // The autoplayer clears the first stage at about 3.4 s; its card is up from about 4.4 s until the claim a second later.
+        var events = Run("4.6 key Escape|5.0 key Escape", null, "--autoplay", "1");
+
+        Assert.Contains(events, e => Name(e) == "screen-opened" && Screen(e) == ViewFinish.ResourceName && e.GetProperty("t").GetDouble() < 4.6);
+        Assert.DoesNotContain(events, e => Name(e) == "screen-opened" && Screen(e) == "ExitScreen");
+        Assert.Single(events, e => Name(e) == "payout");
+        Assert.Equal(2, events.Count(e => Name(e) == "stage-started"));
+    }
+
+    private List<JsonElement> Run(string script, string? seconds, params string[] more)
     {
         var scriptPath = Path.Combine(dir, "script.txt");
         File.WriteAllText(scriptPath, script.Replace('|', '\n') + "\n");
         var trace = Path.Combine(dir, "trace.jsonl");
-        var run = WindowRun.Game(new[]
+        var args = new List<string> { "--headless", "--script", scriptPath, "--trace", trace, "--prefs", Path.Combine(dir, "prefs.json") };
+        if (seconds is not null)
         {
-            "--headless", "--seconds", seconds, "--script", scriptPath, "--trace", trace, "--prefs", Path.Combine(dir, "prefs.json"),
-        }, needsDisplay: false);
+            args.AddRange(new[] { "--seconds", seconds });
+        }
+        args.AddRange(more);
+        var run = WindowRun.Game(args, needsDisplay: false);
         Assert.True(run.ExitCode == 0, run.StdErr);
         return File.ReadAllLines(trace).Where(l => l.Length > 0).Select(l => JsonDocument.Parse(l).RootElement).ToList();
     }
