@@ -2,8 +2,10 @@ namespace Sniper.Tests.Architecture;
 
 /// <summary>
 /// The layers of src/Game, lowest first: a folder may use its own layer and those below it. The few uses of a higher
-/// layer that the game's design itself makes (a base class that opens a screen, a service that eases along a motion
-/// curve) are listed with the reason; anything else upward is a new back-edge.
+/// layer that the game's design itself makes (the play root typed with the camera and canvas facades, the object
+/// helpers that know the components a show or hide goes through) are listed with the reason; anything else upward is
+/// a new back-edge. What a lower layer announces for a higher one to act on goes through an inversion instead
+/// (the stage events, the popup registry), never through a listed use.
 /// </summary>
 public static class FolderRules
 {
@@ -16,24 +18,9 @@ public static class FolderRules
     /// <summary>Upward uses the design makes: the using folder, the type used and why.</summary>
     public static readonly (string From, string Type, string Reason)[] AllowedBackEdges =
     {
-        ("framework", "CameraBehaviour", "the play root holds the stage's cameras, and the canvas and coordinate helpers convert through them"),
-        ("framework", "CanvasBehaviour", "the play root holds the UI canvas that spawned screens and the loader's logo go under"),
-        ("framework", "Ease", "the time-scale blend eases along the same curve as every motion"),
-        ("framework", "EnableBehaviour", "the object helpers' show and hide go through a pending enable component when one is there"),
-        ("framework", "SceneTransition", "stage loading runs behind the captured-screen transition"),
-        ("framework", "PlayerController", "the stage base reads the drag-to-move player's score when a stage ends"),
-        ("framework", "tagBulletStatic", "the stage base hands out the stage's bullet balance record"),
-        ("framework", "InterfaceEventListener", "the stage base switches the in-scene interface between menu and play"),
-        ("framework", "StageLevel", "the stage base refreshes the level caption when a stage starts"),
-        ("framework", "ViewClear", "the stage base opens the clear screen"),
-        ("framework", "ViewFailed", "the stage base opens the failed screen"),
-        ("framework", "ViewFinish", "the stage base opens the finish screen"),
-        ("framework", "ViewTabToStart", "the stage base shows the tap-to-start overlay before play"),
-        ("framework", "Wallet", "the stage base hides the wallet during play"),
-        ("framework", "OfflineReward", "the game object refreshes the offline earnings when the application resumes"),
-        ("gameplay", "InterfaceEventListener", "the generic stage and the player switch the in-scene interface when play ends"),
-        ("gameplay", "ViewClear", "the drag-to-move player opens the clear screen"),
-        ("gameplay", "ViewFailed", "the drag-to-move player opens the failed screen"),
-        ("gameplay", "ViewTabToStart", "the countdown closes the tap-to-start overlay when it ends"),
+        ("framework", "CameraBehaviour", "the play root's camera fields are the camera facade, which registers itself there, and the coordinate and canvas helpers convert through it"),
+        ("framework", "CanvasBehaviour", "the play root's UI canvas field is the canvas component that the spawner puts screens under and the loader takes from the UI scene"),
+        ("framework", "EnableBehaviour", "showing an object through the object helpers cancels the timed activation pending on it"),
+        ("framework", "SceneTransition", "a stage load starts the captured-screen transition, which runs the load step once the screen is captured, and ends it when the scene is up"),
     };
 }

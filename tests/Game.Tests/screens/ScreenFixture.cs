@@ -5,7 +5,7 @@ namespace Sniper.Tests.Screens;
 
 /// <summary>
 /// A headless app with the screen templates, an application root (message queue and game service), a play root
-/// whose canvas screens open under, and optionally a stage; pointer presses are fed at the start of a frame.
+/// whose canvas screens open under and whose stage listener opens them, and optionally a stage; pointer presses are fed at the start of a frame.
 /// </summary>
 internal sealed class ScreenFixture : IDisposable
 {
@@ -37,6 +37,7 @@ internal sealed class ScreenFixture : IDisposable
         canvasObject.AddComponent<GraphicRaycaster>();
         CanvasObject = canvasObject;
         Canvas = canvasObject.AddComponent<CanvasBehaviour>();
+        canvasObject.AddComponent<StageScreens>();
         Play = new GameObject("Play").AddComponent<PlayBehaviour>();
         Play.uiCanvas = Canvas;
     }

@@ -14,7 +14,7 @@ public static class FlowScenes
         loader.AddComponent<Loader>();
     });
 
-    /// <summary>Build index 1: the play canvas that screens open under.</summary>
+    /// <summary>Build index 1: the play canvas that screens open under, with the in-scene interface and the screens' listener to the stages.</summary>
     public static SceneBuilder MainUi { get; } = new("MainUI", _ =>
     {
         var canvas = new GameObject("Canvas", ui: true) { Layer = Layers.UI };
@@ -24,6 +24,7 @@ public static class FlowScenes
         canvas.AddComponent<GraphicRaycaster>();
         canvas.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.UI;
         ScreenHud.Build(canvas);
+        canvas.AddComponent<StageScreens>();
     });
 
     /// <summary>Build index 2: what stays behind every stage.</summary>

@@ -14,6 +14,9 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
     /// <summary>Preference key of the saved challenge index.</summary>
     public const string ChallengeIndexKey = "ChallengeIndex";
 
+    /// <summary>Preference key of the moment the player left, from which the offline earnings count.</summary>
+    public const string OfflineTimeKey = "OfflineTime";
+
     private bool loadPending;
     private bool challengePlay;
 
@@ -133,11 +136,11 @@ public abstract partial class GameBehaviour : FrameworkBehaviour
     {
     }
 
-    /// <summary>Saves the time for the offline earnings.</summary>
+    /// <summary>Stamps the moment of leaving, which the offline earnings count from.</summary>
     protected override void OnAppQuit()
     {
         base.OnAppQuit();
-        OfflineReward.Refresh();
+        StoredTime.Stamp(OfflineTimeKey);
     }
 
     private static void SaveStageIndex(int index)

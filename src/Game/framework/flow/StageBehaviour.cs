@@ -3,8 +3,9 @@ using Sniper.Engine;
 namespace Sniper;
 
 /// <summary>
-/// The stage's single instance: resets the result screens and shows tap-to-start when the stage scene comes up,
-/// switches the HUD into play on start, counts play time, and opens the clear or failed screen at the end.
+/// The stage's single instance: announces through <see cref="StageEvents"/> that the stage scene came up, that
+/// play begins and that the stage cleared or failed, counts play time, and keeps the score. What the player sees
+/// at those moments (the result screens, tap-to-start, the menu and the play screen) is the listeners' part.
 /// Once the stage has cleared or failed it cannot be started again.
 /// </summary>
 public class StageBehaviour : FrameworkBehaviour
@@ -94,7 +95,7 @@ public class StageBehaviour : FrameworkBehaviour
     /// <summary>True while the stage is being played.</summary>
     public virtual bool IsPlay() => playing;
 
-    /// <summary>Ends play and opens the clear screen after a delay in game seconds.</summary>
+    /// <summary>Ends play and announces the clear, for the clear screen to open after a delay in game seconds.</summary>
     public virtual void Clear(float delay)
     {
         if (!ended)
@@ -105,7 +106,7 @@ public class StageBehaviour : FrameworkBehaviour
                 Trace.Emit("stage-cleared", ("index", GameBehaviour.stageIndex), ("score", score), ("playTime", playTime));
             }
         }
-        ViewClear.ON(delay);
+        StageEvents.Cleared(this, delay);
         playing = false;
         OnClear();
     }
@@ -113,7 +114,7 @@ public class StageBehaviour : FrameworkBehaviour
     /// <summary>The weapon statistics of this stage; none in the base.</summary>
     public virtual tagBulletStatic? GetBulletBallance() => null;
 
-    /// <summary>Opens the failed screen after a delay in game seconds; play time keeps counting.</summary>
+    /// <summary>Announces the failure, for the failed screen to open after a delay in game seconds; play time keeps counting.</summary>
     public virtual void Failed(float delay)
     {
         if (!ended)
@@ -124,7 +125,7 @@ public class StageBehaviour : FrameworkBehaviour
                 Trace.Emit("stage-failed", ("index", GameBehaviour.stageIndex), ("score", score), ("playTime", playTime));
             }
         }
-        ViewFailed.ON(delay);
+        StageEvents.Failed(this, delay);
     }
 
     /// <summary>Starts play, as <see cref="OnStart"/>.</summary>
@@ -137,40 +138,20 @@ public class StageBehaviour : FrameworkBehaviour
 
     /// <summary>
     /// The start of play; overrides call the base first. Not reached once the stage has ended. Every way into play
-    /// (a tap, the aiming touch, the shoot button, the countdown) comes here, so the tap-to-start overlay closes here.
+    /// (a tap, the aiming touch, the shoot button, the countdown) comes here, so the announcement that closes the
+    /// tap-to-start overlay is made here, before the stage counts as playing.
     /// </summary>
     protected virtual void OnStartPlay()
     {
-        ViewTabToStart.OFF();
-        InterfaceEventListener.Play(true);
-        InterfaceEventListener.Level(false);
-        Wallet.OFF();
+        StageEvents.PlayBegan(this);
         playing = true;
     }
 
-    /// <summary>Resets the player, closes the result screens, opens tap-to-start, shows the wallet with the menu and refreshes the level labels.</summary>
+    /// <summary>Announces that the stage scene came up: the player resets, then the screens turn to the waiting stage.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        var player = PlayerController.Get();
-        if (player.IsAlive())
-        {
-            player.Reset();
-        }
-        ViewClear.OFF();
-        ViewFailed.OFF();
-        ViewFinish.OFF();
-        ViewTabToStart.ON();
-        InterfaceEventListener.Level(true);
-        Wallet.ON();
-        var labels = StageLevel.Levels;
-        for (var i = 0; i < labels.Count; i++)
-        {
-            if (labels[i].IsAlive())
-            {
-                labels[i].Refresh();
-            }
-        }
+        StageEvents.Started(this);
     }
 
     /// <summary>Counts play time.</summary>

@@ -150,10 +150,7 @@ public sealed class StartCountDigits : RectTransformBehaviour
     private void End()
     {
         shown = 0;
-        if (ViewTabToStart.Is())
-        {
-            ViewTabToStart.OFF();
-        }
+        StageEvents.CountdownEnded();
         if (countdown.IsAlive())
         {
             countdown.Finish();

@@ -10,7 +10,7 @@ namespace Sniper;
 /// the dispatch (it reads the pointer itself in the physics step), and it keeps the score the legacy failed
 /// screen shows.
 /// </summary>
-public sealed class PlayerController : TouchBehaviour
+public sealed class PlayerController : TouchBehaviour, IStageListener
 {
     /// <summary>Seconds between two trail particles while the player keeps moving.</summary>
     public const float TrailInterval = 0.065f;
@@ -55,7 +55,7 @@ public sealed class PlayerController : TouchBehaviour
     public void Score(int n)
     {
         score += n;
-        InterfaceEventListener.Score(score);
+        StageEvents.ScoreChanged(score);
     }
 
     /// <summary>Zeroes the score, resets the stage when there is one, and shows the score.</summary>
@@ -67,7 +67,16 @@ public sealed class PlayerController : TouchBehaviour
         {
             stage.Reset();
         }
-        InterfaceEventListener.Score(score);
+        StageEvents.ScoreChanged(score);
+    }
+
+    /// <summary>A stage scene that comes up resets the live player.</summary>
+    public void OnStageReset(StageBehaviour stage)
+    {
+        if (ReferenceEquals(Get(), this))
+        {
+            Reset();
+        }
     }
 
     /// <inheritdoc />
@@ -75,6 +84,7 @@ public sealed class PlayerController : TouchBehaviour
     {
         LatestInstance.Take(ref instance, this);
         base.OnCreate();
+        StageEvents.Listen(this);
         body = GetComponentInChildren<Rigidbody>();
         trail = GetComponentInChildren<ParticleSystem>();
     }
@@ -84,13 +94,14 @@ public sealed class PlayerController : TouchBehaviour
     {
         base.OnDestroyed();
         LatestInstance.Release(ref instance, this);
+        StageEvents.Forget(this);
     }
 
     /// <inheritdoc />
     protected override void OnFixedStep()
     {
         base.OnFixedStep();
-        if (ViewClear.Is(false) || ViewFailed.Is(false))
+        if (StageEvents.IsResultOpen())
         {
             return;
         }

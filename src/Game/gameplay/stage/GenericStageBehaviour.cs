@@ -3,9 +3,9 @@ using Sniper.Engine;
 namespace Sniper;
 
 /// <summary>
-/// The stage component of every stage: switches between the main and play screens around the start of play,
-/// keeps the target counter current, and, on a stage that holds a change counter, clears once the painted share
-/// reaches <see cref="fClearRating"/>. The drag-to-move player pushes the ratio in each physics step of a drag;
+/// The stage component of every stage: hides the clean-ratio bar until play starts and shows it then, keeps the
+/// target counter current, and, on a stage that holds a change counter, clears once the painted share reaches
+/// <see cref="fClearRating"/>. The drag-to-move player pushes the ratio in each physics step of a drag;
 /// nothing polls the counter.
 /// </summary>
 public class GenericStageBehaviour : StageBehaviour
@@ -57,8 +57,6 @@ public class GenericStageBehaviour : StageBehaviour
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        InterfaceEventListener.Play(false);
-        InterfaceEventListener.Main(true);
         // The bar belongs to play: the menu's tab bar holds the same place at the bottom until then.
         CleanRatioBehaviour.Show(false);
         TargetCounterBehaviour.Get()?.Refresh();
@@ -76,8 +74,6 @@ public class GenericStageBehaviour : StageBehaviour
     protected override void OnStartPlay()
     {
         base.OnStartPlay();
-        InterfaceEventListener.Main(false);
-        InterfaceEventListener.Play(true);
         CleanRatioBehaviour.Show(true);
         TargetCounterBehaviour.Get()?.Refresh();
     }

@@ -12,8 +12,8 @@ public sealed class OfflineReward : SingleView<OfflineReward>
     /// <summary>The resource name of the popup.</summary>
     public const string ResourceName = "OfflineReward";
 
-    /// <summary>The preference key of the offline mark.</summary>
-    public const string TimeKey = "OfflineTime";
+    /// <summary>The preference key of the offline mark, which the game object stamps when the application quits.</summary>
+    public const string TimeKey = GameBehaviour.OfflineTimeKey;
 
     /// <summary>The most gold one absence earns.</summary>
     public const int MaxGold = 500;

@@ -6,7 +6,7 @@ namespace Sniper.Tests.Gameplay;
 /// <summary>
 /// A small sniper stage for one test: the application root with its queue and sound service, the input processor,
 /// a stage, the rig (controller, kick pivot, game camera looking along +z from the origin), the play screen (scope,
-/// shoot button, counter) and whatever targets and walls the test places. The pointer is driven through the input.
+/// shoot button, counter, the stage listener that opens the result screens) and whatever targets and walls the test places. The pointer is driven through the input.
 /// </summary>
 internal sealed class SniperFixture : IDisposable
 {
@@ -50,6 +50,7 @@ internal sealed class SniperFixture : IDisposable
 
         var hud = new GameObject("Hud", ui: true);
         hud.AddComponent<Canvas>();
+        hud.AddComponent<StageScreens>();
         var scope = Ui("Scope", hud.Transform, Vector2.Zero, new Vector2(100, 100));
         Scope = scope.AddComponent<SniperScopeBehaviour>();
         scope.SetActive(false);

@@ -1,4 +1,4 @@
-namespace Sniper.Tests.Components;
+namespace Sniper.Tests.Framework;
 
 public sealed class EaseTests
 {
