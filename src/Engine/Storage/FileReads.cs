@@ -3,6 +3,9 @@ namespace Sniper.Engine;
 /// <summary>File reads waiting to be handed over; they complete with the asynchronous operations of a later frame.</summary>
 internal sealed class FileReads
 {
+    /// <summary>The largest file read.</summary>
+    public const long MaxBytes = 64L << 20;
+
     private readonly Application app;
     private readonly List<FileReadOp> pending = new();
 
@@ -11,13 +14,11 @@ internal sealed class FileReads
     public FileReadOp Read(string path)
     {
         var op = new FileReadOp(path) { RequestFrame = app.Time.FrameCount };
-        try
+        // Only a regular file within the cap is read, so a FIFO or a device in the data folder cannot hold the frame.
+        op.Bytes = RegularFile.TryRead(path, MaxBytes, followLinks: true, out _, out var problem);
+        if (op.Bytes is null)
         {
-            op.Bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            op.Error = $"{e.GetType().Name}: {e.Message}";
+            op.Error = problem ?? "it cannot be read";
         }
         pending.Add(op);
         return op;

@@ -194,7 +194,7 @@ public sealed class PreferencesTests : IDisposable
         var path = what switch
         {
             "directory" => Directory.CreateDirectory(Path.Combine(dir, "prefs.json")).FullName,
-            "fifo" => MakeFifo(Path.Combine(dir, "prefs.json")),
+            "fifo" => Testing.SpecialFiles.Fifo(Path.Combine(dir, "prefs.json")),
             "broken-long-name" => Path.Combine(dir, new string('p', 240) + ".json"),
             _ => what,
         };
@@ -234,12 +234,5 @@ public sealed class PreferencesTests : IDisposable
         File.Delete(blocker);
         t.App.Shutdown();
         Assert.Equal(3, new Preferences(path).GetInt("Gold"));
-    }
-
-    private static string MakeFifo(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
-        mkfifo.WaitForExit();
-        return path;
     }
 }

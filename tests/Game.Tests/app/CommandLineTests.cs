@@ -178,10 +178,7 @@ public sealed class CommandLineTests
                 Directory.CreateDirectory(lockPath);
                 break;
             case "fifo":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", lockPath))
-                {
-                    mkfifo.WaitForExit();
-                }
+                Testing.SpecialFiles.Fifo(lockPath);
                 break;
             case "long-name":
                 break;

@@ -14,30 +14,37 @@ public sealed partial class DataManager
 {
     private const string CheckSuffix = ".check";
 
-    /// <summary>The bytes of an intact local copy in the cache folder; none when missing or damaged.</summary>
+    /// <summary>The largest check file: a length and a hash.</summary>
+    private const int MaxCheckBytes = 256;
+
+    /// <summary>
+    /// The bytes of an intact local copy in the cache folder; none when missing or damaged. Only a regular file within
+    /// the download cap is read, without waiting: a link, a FIFO, a device or anything larger is removed with one line
+    /// and fetched again, so no copy can hold a frame or fill the memory.
+    /// </summary>
     public static byte[]? ReadCachedBytes(string localPath)
     {
-        if (!IsCachePath(localPath) || !File.Exists(localPath))
+        if (!IsCachePath(localPath))
         {
             return null;
         }
-        byte[] bytes;
-        string check;
-        try
+        var name = Log.Quote(Path.GetFileName(localPath));
+        var bytes = RegularFile.TryRead(localPath, HttpWebClient.DefaultMaxBytes, followLinks: false, out var kind, out var problem);
+        if (bytes is null)
         {
-            bytes = File.ReadAllBytes(localPath);
-            check = File.Exists(localPath + CheckSuffix) ? File.ReadAllText(localPath + CheckSuffix) : "";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"DataManager: cannot read {localPath}: {e.Message}");
+            if (kind != FileKind.Missing)
+            {
+                Log.Warn($"DataManager: the local copy {name} is not read ({problem}); it is removed and fetched again");
+                Remove(localPath);
+            }
             return null;
         }
-        if (bytes.Length > 0 && check == CheckOf(bytes))
+        var check = RegularFile.TryRead(localPath + CheckSuffix, MaxCheckBytes, followLinks: false, out _, out _);
+        if (bytes.Length > 0 && check is not null && Encoding.ASCII.GetString(check) == CheckOf(bytes))
         {
             return bytes;
         }
-        Log.Warn($"DataManager: the local copy {Path.GetFileName(localPath)} is empty, cut short or unchecked; fetching it again");
+        Log.Warn($"DataManager: the local copy {name} is empty, cut short or unchecked; fetching it again");
         Remove(localPath);
         return null;
     }
@@ -94,14 +101,24 @@ public sealed partial class DataManager
 
     private static void Remove(string localPath)
     {
-        try
+        foreach (var path in new[] { localPath, localPath + CheckSuffix })
         {
-            File.Delete(localPath);
-            File.Delete(localPath + CheckSuffix);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"DataManager: cannot remove {localPath}: {e.Message}");
+            try
+            {
+                // An empty folder in a copy's place goes too; a link goes as a link, never what it points at.
+                if (FileKinds.OfEntry(path) == FileKind.Directory)
+                {
+                    Directory.Delete(path);
+                }
+                else
+                {
+                    File.Delete(path);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"DataManager: cannot remove {path}: {e.Message}");
+            }
         }
     }
 }

@@ -33,15 +33,22 @@ public sealed partial class DataManager
         {
             yield break;
         }
-        if (ReadCachedBytes(localPath) is { } cached && CheckPngFile(cached) &&
-            StudioPlatform.Images.Decode(cached, GetFileNameFromUrl(localPath)) is { } local)
-        {
-            ShowImage(local, rawImage, finishLoadEvent);
-            yield break;
-        }
         if (refusedPictures.Contains(webUrl))
         {
             yield break;
+        }
+        if (ReadCachedBytes(localPath) is { } cached)
+        {
+            if (TooLarge(cached, Path.GetFileName(localPath), webUrl))
+            {
+                Remove(localPath);
+                yield break;
+            }
+            if (CheckPngFile(cached) && StudioPlatform.Images.Decode(cached, GetFileNameFromUrl(localPath)) is { } local)
+            {
+                ShowImage(local, rawImage, finishLoadEvent);
+                yield break;
+            }
         }
         // Unlike a phone, the desktop may never reach the server: the retries end after a bounded count.
         for (var tries = 0; tries < MediaTries; tries++)
@@ -58,20 +65,39 @@ public sealed partial class DataManager
             Traced(request);
             if (request.Bytes is not { } bytes)
             {
-                Log.Warn($"DataManager: {webUrl}: {request.Error}");
+                Log.Warn($"DataManager: {Log.Quote(webUrl)}: {request.Error}");
                 continue;
+            }
+            if (TooLarge(bytes, webUrl, webUrl))
+            {
+                yield break;
             }
             // A picture that arrived but does not decode would not decode the next time either.
             if (!CheckPngFile(bytes) || StudioPlatform.Images.Decode(bytes, GetFileNameFromUrl(webUrl)) is not { } texture)
             {
                 refusedPictures.Add(webUrl);
-                Log.Warn($"DataManager: {webUrl} is no picture that can be shown; it is not fetched again");
+                Log.Warn($"DataManager: {Log.Quote(webUrl)} is no picture that can be shown; it is not fetched again");
                 yield break;
             }
             WriteFile(localPath, bytes);
             ShowImage(texture, rawImage, finishLoadEvent);
             yield break;
         }
+    }
+
+    /// <summary>
+    /// True, with one line, when the header declares more pixels than a card can use: refused before decoding (a few
+    /// kilobytes can declare hundreds of megabytes of pixels), and its address is not fetched again.
+    /// </summary>
+    private static bool TooLarge(byte[] bytes, string what, string webUrl)
+    {
+        if (StbImageDecoder.Inspect(bytes, out var width, out var height) != PictureCheck.TooLarge)
+        {
+            return false;
+        }
+        refusedPictures.Add(webUrl);
+        Log.Warn($"DataManager: {Log.Quote(what)} declares a picture of {width} × {height} pixels, more than the {StbImageDecoder.MaxPixels} pixels a card can use; it is not decoded, and {Log.Quote(webUrl)} is not fetched again");
+        return true;
     }
 
     private static void ShowImage(Texture texture, RawImage? rawImage, Action? finishLoadEvent)
@@ -111,7 +137,7 @@ public sealed partial class DataManager
                 }
                 else
                 {
-                    Log.Warn($"DataManager: {webUrl}: {request.Error}");
+                    Log.Warn($"DataManager: {Log.Quote(webUrl)}: {request.Error}");
                 }
             }
             if (!fetched)

@@ -9,10 +9,13 @@ namespace Velmora.Standard;
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
+    /// <summary>The largest body accepted unless a client is given another cap: 8 MB, which also bounds a local copy.</summary>
+    public const long DefaultMaxBytes = 8L << 20;
+
     private readonly HttpClient client;
 
     /// <summary>A client with the given time-out and byte cap.</summary>
-    public HttpWebClient(TimeSpan? timeout = null, long maxBytes = 8 * 1024 * 1024)
+    public HttpWebClient(TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes)
     {
         Timeout = timeout ?? TimeSpan.FromSeconds(10);
         MaxBytes = maxBytes;

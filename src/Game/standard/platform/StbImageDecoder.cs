@@ -5,32 +5,42 @@ namespace Velmora.Standard;
 
 /// <summary>
 /// The picture decoder: every PNG colour type and depth, baseline and progressive JPEG and the other formats the
-/// decoding library reads, at most 4096 pixels a side (checked from the header before anything is decoded).
+/// decoding library reads, at most 4096 pixels a side and 2048 × 2048 pixels in all (checked from the header before
+/// anything is decoded: a small file can declare a picture of hundreds of megabytes).
 /// </summary>
 public sealed class StbImageDecoder : IImageDecoder
 {
     /// <summary>The largest side accepted.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>The most pixels accepted: more than a card can show.</summary>
+    public const long MaxPixels = 2048L * 2048;
+
     /// <summary>True when the bytes start like a picture this decoder reads, of an accepted size.</summary>
-    public static bool LooksLikePicture(byte[]? data)
+    public static bool LooksLikePicture(byte[]? data) => Inspect(data, out _, out _) == PictureCheck.Picture;
+
+    /// <summary>What the header of the bytes declares: a picture of an accepted size, one too large (with its size), or no readable picture.</summary>
+    public static PictureCheck Inspect(byte[]? data, out int width, out int height)
     {
-        if (data is null || data.Length == 0)
+        width = 0;
+        height = 0;
+        if (data is null || data.Length == 0 || (IsJpeg(data) && !IsWholeJpeg(data)))
         {
-            return false;
-        }
-        if (IsJpeg(data) && !IsWholeJpeg(data))
-        {
-            return false;
+            return PictureCheck.NotPicture;
         }
         try
         {
             using var stream = new MemoryStream(Padded(data), writable: false);
-            return ImageInfo.FromStream(stream) is { } info && info.Width is > 0 and <= MaxSide && info.Height is > 0 and <= MaxSide;
+            if (ImageInfo.FromStream(stream) is not { } info || info.Width <= 0 || info.Height <= 0)
+            {
+                return PictureCheck.NotPicture;
+            }
+            (width, height) = (info.Width, info.Height);
+            return width <= MaxSide && height <= MaxSide && (long)width * height <= MaxPixels ? PictureCheck.Picture : PictureCheck.TooLarge;
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or IOException or NotSupportedException)
         {
-            return false;
+            return PictureCheck.NotPicture;
         }
     }
 

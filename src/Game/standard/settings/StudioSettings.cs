@@ -9,6 +9,9 @@ namespace Velmora.Standard;
 /// </summary>
 public sealed record StudioSettings
 {
+    /// <summary>The largest settings file read.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     /// <summary>Where the studio's web data comes from (the version file, the list and the posters); empty for no server.</summary>
     public string StudioData { get; init; } = "";
 
@@ -58,16 +61,13 @@ public sealed record StudioSettings
     /// <summary>The settings of a file; the defaults (with a log line) when it is missing or does not parse.</summary>
     public static StudioSettings Read(string path)
     {
-        string text;
-        try
+        // A settings file is small and regular; anything else (a FIFO would hold the start) is not read.
+        if (RegularFile.TryRead(path, MaxFileBytes, followLinks: true, out _, out var problem) is not { } bytes)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Studio settings: {path} could not be read ({e.Message}); using the built-in addresses");
+            Log.Warn($"Studio settings: {path} could not be read ({problem}); using the built-in addresses");
             return new StudioSettings();
         }
+        var text = System.Text.Encoding.UTF8.GetString(bytes);
         try
         {
             using var doc = JsonDocument.Parse(text);

@@ -169,6 +169,63 @@ public sealed class DataManagerTests
     }
 
     [Theory]
+    [InlineData("fifo", "not read (it is a FIFO")]
+    [InlineData("link to /dev/zero", "not read (it is a symbolic link")]
+    [InlineData("link to a good copy", "not read (it is a symbolic link")]
+    [InlineData("directory", "not read (it is a directory")]
+    [InlineData("larger than the download cap", "8388609 bytes, more than the 8388608 allowed")]
+    [InlineData("check file a fifo", "empty, cut short or unchecked")]
+    public void A_local_copy_that_is_no_regular_file_within_the_cap_is_removed_with_one_line_and_fetched_again(string what, string logged)
+    {
+        using var test = new StudioTest();
+        new GameObject("Data").AddComponent<DataManager>();
+        var path = DataManager.CachePath("list.txt")!;
+        test.Web.Pages["https://studio.test/list.txt"] = Encoding.UTF8.GetBytes("from web");
+        Directory.CreateDirectory(test.Cache);
+        var good = Path.Combine(test.Cache, "..", "good-" + Guid.NewGuid().ToString("N") + ".txt");
+        switch (what)
+        {
+            case "fifo":
+                Testing.SpecialFiles.Fifo(path);
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "link to a good copy":
+                DataManager.WriteFile(path, Encoding.UTF8.GetBytes("from web"));
+                File.Move(path, good);
+                File.CreateSymbolicLink(path, good);
+                break;
+            case "directory":
+                Directory.CreateDirectory(path);
+                break;
+            case "larger than the download cap":
+                DataManager.WriteFile(path, new byte[HttpWebClient.DefaultMaxBytes + 1]);
+                break;
+            case "check file a fifo":
+                DataManager.WriteFile(path, Encoding.UTF8.GetBytes("from web"));
+                File.Delete(path + ".check");
+                Testing.SpecialFiles.Fifo(path + ".check");
+                break;
+        }
+        var result = new StringBuilder();
+
+        DataManager.LoadCachedWebText(result, path, "https://studio.test/list.txt");
+        test.Frames(3);
+
+        Assert.Equal("from web", result.ToString());
+        Assert.Single(test.Web.Requests);
+        Assert.Single(test.Test.LogLines, l => l.Contains(logged, StringComparison.Ordinal));
+        Assert.Equal(FileKind.Regular, FileKinds.OfEntry(path));
+        Assert.Equal("from web", DataManager.ReadCachedText(path));
+        if (what == "link to a good copy")
+        {
+            Assert.True(File.Exists(good));
+            File.Delete(good);
+        }
+    }
+
+    [Theory]
     [InlineData("../escape.txt")]
     [InlineData("..")]
     [InlineData("a/b.txt")]
@@ -274,6 +331,55 @@ public sealed class DataManagerTests
             var pixel = texture.GetPixel(3, 3);
             Assert.True(pixel.R > 0.75f && pixel.G < 0.3f && pixel.B < 0.3f, $"{pixel}");
         }
+    }
+
+    /// <summary>A PNG whose header declares a size its few bytes do not hold: decoding it would make the whole picture.</summary>
+    private static byte[] DeclaredPng(int width, int height)
+    {
+        var png = Png(1, 1, (_, _) => new byte[] { 0, 0, 0, 0 });
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        return png;
+    }
+
+    [Theory]
+    [InlineData(4096, 4096, PictureCheck.TooLarge)]
+    [InlineData(2049, 2048, PictureCheck.TooLarge)]
+    [InlineData(8192, 16, PictureCheck.TooLarge)]
+    [InlineData(2048, 2048, PictureCheck.Picture)]
+    [InlineData(4096, 1024, PictureCheck.Picture)]
+    public void A_picture_header_declaring_more_pixels_than_a_card_uses_is_too_large(int width, int height, PictureCheck check) =>
+        Assert.Equal(check, StbImageDecoder.Inspect(DeclaredPng(width, height), out _, out _));
+
+    [Theory]
+    [InlineData("downloaded")]
+    [InlineData("cached")]
+    public void A_picture_declaring_too_many_pixels_is_refused_before_decoding_with_one_line_and_not_fetched_again(string from)
+    {
+        using var test = new StudioTest(dt: 0.5);
+        new GameObject("Data").AddComponent<DataManager>();
+        const string url = "https://studio.test/poster.png";
+        var huge = DeclaredPng(4096, 4096);
+        test.Web.Pages[url] = huge;
+        var path = DataManager.CachePath("poster.png")!;
+        if (from == "cached")
+        {
+            DataManager.WriteFile(path, huge);
+        }
+        var image = StudioTest.Ui("Image").AddComponent<RawImage>();
+        var shown = 0;
+
+        DataManager.LoadCachedWebImage(path, url, image, () => shown++);
+        test.Frames(30);
+        DataManager.LoadCachedWebImage(path, url, image, () => shown++);
+        test.Frames(30);
+
+        Assert.Equal(from == "cached" ? 0 : 1, test.Web.Requests.Count);
+        Assert.Equal(0, shown);
+        Assert.Null(image.Texture);
+        Assert.False(File.Exists(path));
+        Assert.Single(test.Test.LogLines, l => l.Contains("4096 × 4096 pixels", StringComparison.Ordinal) && l.Contains("not fetched again", StringComparison.Ordinal));
+        Assert.DoesNotContain(test.Test.LogLines, l => l.Contains("Texture cannot be loaded", StringComparison.Ordinal));
     }
 
     [Fact]

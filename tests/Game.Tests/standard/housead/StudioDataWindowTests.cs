@@ -44,6 +44,25 @@ public sealed class StudioDataWindowTests : IDisposable
         Assert.False(System.IO.File.Exists(Path.Combine(dir, "..", "outside.png")));
     }
 
+    [Fact]
+    public void A_cached_list_that_is_a_fifo_holds_no_frame_it_is_removed_fetched_again_and_a_sigterm_ends_the_run()
+    {
+        using var server = new StudioDataServer(StudioServerMode.Sample);
+        Directory.CreateDirectory(File("cache"));
+        Testing.SpecialFiles.Fifo(File("cache/housead_list.txt"));
+        using var run = LiveRun.Start(File("trace.jsonl"), window: false, "--headless", "--studio-data", server.Base + "/", "--prefs", File("prefs.json"));
+        // The list is asked for only after the cached copy was read: reaching it means the FIFO held nothing up.
+        var list = run.WaitFor("web", e => e.GetProperty("url").GetString()!.EndsWith("/housead_list.txt", StringComparison.Ordinal));
+        // The list's version is saved once the list is in: by then its copy is written.
+        run.WaitFor("prefs-saved", e => e.GetProperty("t").GetDouble() > list.GetProperty("t").GetDouble());
+        run.Signal("TERM");
+
+        Assert.Equal(ExitStatus.SignalBase + 15, run.WaitForExit());
+        Assert.Single(run.StdErr.Split('\n'), l => l.Contains("housead_list.txt\" is not read (it is a FIFO", StringComparison.Ordinal));
+        Assert.Equal(Engine.FileKind.Regular, Engine.FileKinds.OfEntry(File("cache/housead_list.txt")));
+        Assert.Single(run.Events("frames"));
+    }
+
     [WindowFact]
     public void A_failing_silent_or_endless_server_leaves_the_frames_going_the_cache_empty_and_one_line_each()
     {
