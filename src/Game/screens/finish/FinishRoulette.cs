@@ -47,8 +47,8 @@ public sealed class FinishRoulette : ButtonBehaviour
     public void Score(int n) => score = n;
 
     /// <summary>
-    /// The score the card shows while it counts up: the label shows the amount for it, so the two always agree.
-    /// Until it is set, and after a claim, the label shows the amount for the whole score.
+    /// The score the card shows: the label shows the amount for it, so the two always agree. Until it is set (a card
+    /// without a score label never sets it), and after a claim, the label shows the amount for the whole score.
     /// </summary>
     public void ShowScore(int shown) => shownScore = shown;
 
@@ -129,10 +129,10 @@ public sealed class FinishRoulette : ButtonBehaviour
         sections.AddRange(GameObject.GetComponentsInChildren<FinishRouletteSection>());
     }
 
-    /// <inheritdoc />
-    protected override void OnUpdate()
+    /// <summary>After every update of the frame, so the section and the amount are those of the pin as this frame draws it.</summary>
+    protected override void OnLateUpdate()
     {
-        base.OnUpdate();
+        base.OnLateUpdate();
         if (pin.IsAlive())
         {
             var under = SectionAt(pin.GetPosition().X);

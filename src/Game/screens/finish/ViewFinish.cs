@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sniper.Engine;
 using Velmora.Standard;
 
@@ -138,9 +139,18 @@ public sealed class ViewFinish : SingleView<ViewFinish>
         if (bar.IsAlive())
         {
             bar.Score(StageScore());
+            // Until the count starts the label keeps its layout's text, and the amount under the pin goes with it.
+            // A card without a score label shows no count, so its bar shows the whole score's amount.
+            if (m_score.IsAlive())
+            {
+                bar.ShowScore(LayoutScore(m_score.Text));
+            }
         }
-        ShowCount(0);
     }
+
+    /// <summary>The number a score text shows ("1,234" is 1234); 0 for a text that is no number.</summary>
+    public static int LayoutScore(string? text) =>
+        int.TryParse(text, NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     /// <inheritdoc />
     protected override void OnFirstFrame()
@@ -177,14 +187,15 @@ public sealed class ViewFinish : SingleView<ViewFinish>
         }
     }
 
-    /// <summary>Writes the counted score into the label and hands it to the bar, whose amount follows it.</summary>
+    /// <summary>Writes the counted score into the label and hands it to the bar, whose amount follows it; nothing without a label.</summary>
     private void ShowCount(int value)
     {
         shownValue = value;
-        if (m_score.IsAlive())
+        if (!m_score.IsAlive())
         {
-            m_score.Text = GameUtil.FormatThousands(value);
+            return;
         }
+        m_score.Text = GameUtil.FormatThousands(value);
         if (bar.IsAlive())
         {
             bar.ShowScore(value);

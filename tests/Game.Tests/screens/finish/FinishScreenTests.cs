@@ -37,31 +37,67 @@ public sealed class FinishScreenTests
     }
 
     [Theory]
-    [InlineData(300, 0)]
-    [InlineData(1234, 2)]
-    [InlineData(99_999, 4)]
-    public void The_amount_to_claim_agrees_with_the_shown_score_at_every_frame_of_the_count_up(int score, int section)
+    [InlineData(300, 0, true)]
+    [InlineData(1234, 2, true)]
+    [InlineData(99_999, 4, true)]
+    [InlineData(1234, -1, true)]
+    [InlineData(1234, -1, false)]
+    public void The_amount_under_the_pin_agrees_with_the_shown_score_and_the_drawn_pin_at_every_frame(int score, int section, bool scoreLabel)
     {
-        using var s = new ScreenFixture();
+        // Section -1: the pin swings fast over every boundary and the amount must follow the pin of the same frame.
+        using var s = new ScreenFixture(r => r.RegisterTemplate(ViewFinish.ResourceName, () => Card(scoreLabel)));
         s.AddStage(score);
         s.App.Frames(1);
-        ViewClear.ON(0);
-        s.App.Frames(1);
+        ViewFinish.ON(0);
         var finish = ViewFinish.Get()!;
         var bar = FinishRoulette.Get()!;
-        bar.pin!.Enabled = false;
-        var target = bar.sections[section];
-        bar.pin.Transform!.AnchoredPosition = new System.Numerics.Vector2(target.Transform!.AnchoredPosition.X + 1, 0);
+        if (section >= 0)
+        {
+            bar.pin!.Enabled = false;
+            bar.pin.Transform!.AnchoredPosition = new System.Numerics.Vector2(bar.sections[section].Transform!.AnchoredPosition.X + 1, 0);
+        }
+        else
+        {
+            bar.pin!.fSpeed = 4;
+        }
         var seen = new HashSet<string>();
+        var sectionsSeen = new HashSet<FinishRouletteSection>();
         for (var frame = 0; frame < 120; frame++)
         {
             s.App.Frames(1);
-            var shown = int.Parse(finish.m_score!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
-            Assert.Equal(GameUtil.FormatThousands(FinishRoulette.Payout(target.fValue, shown)), bar.m_value!.Text);
-            seen.Add(finish.m_score.Text);
+            var under = bar.SectionAt(bar.pin.GetPosition().X) ?? bar.currentSection!;
+            sectionsSeen.Add(under);
+            var shown = scoreLabel
+                ? int.Parse(finish.m_score!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture)
+                : score;
+            Assert.Equal(GameUtil.FormatThousands(FinishRoulette.Payout(under.fValue, shown)), bar.m_value!.Text);
+            seen.Add(shown.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        Assert.Equal(GameUtil.FormatThousands(score), finish.m_score!.Text);
-        Assert.True(seen.Count > 10, "the score should count up through many values");
+        if (scoreLabel)
+        {
+            Assert.Equal(GameUtil.FormatThousands(score), finish.m_score!.Text);
+            Assert.True(seen.Count > 10, "the score should count up through many values");
+        }
+        Assert.True(section >= 0 || sectionsSeen.Count >= 4, "the pin should cross several sections");
+
+        // A card without a score label pays what it showed: the whole score times the section.
+        var claimed = FinishRoulette.Payout(bar.ClaimSection()!.fValue, score);
+        Assert.Equal(GameUtil.FormatThousands(claimed), bar.m_value!.Text);
+        Assert.True(ScreenFixture.Find<FinishRouletteButton>()!.OnPress());
+        s.Seconds(1.9f);
+        Assert.Equal(claimed, ScreenFixture.Gold);
+    }
+
+    private static GameObject Card(bool scoreLabel)
+    {
+        var root = new GameObject(ViewFinish.ResourceName, ui: true);
+        var view = FinishLayout.Build(root);
+        if (!scoreLabel)
+        {
+            view.m_score!.GameObject.SetActive(false);
+            view.m_score = null;
+        }
+        return root;
     }
 
     [Fact]
