@@ -42,7 +42,7 @@ public sealed partial class HouseAdManager
                 Log.Warn($"HouseAdManager: list line {rowIndex + 1} refused: {why}");
                 continue;
             }
-            var entry = MakeEntry(fields);
+            var entry = MakeEntry(fields, rowIndex + 1);
             list.Add(entry);
             if (!entry.installed)
             {
@@ -124,18 +124,12 @@ public sealed partial class HouseAdManager
     }
 
     /// <summary>
-    /// Why a list line may not be used, or none: a store link with a scheme must be an https address, and every
-    /// video or poster must be a plain cache file name or an address the web client fetches.
+    /// Why a list line may not be used, or none: every video or poster must be a plain cache file name or an
+    /// address the web client fetches. A store link never refuses a line (<see cref="StoreLinkOf"/>).
     /// </summary>
     public static string? Refusal(string[] fields)
     {
         string Field(int i) => i < fields.Length ? fields[i] : "";
-        var store = Field(2);
-        if (store.Contains(':', StringComparison.Ordinal) && !(Uri.TryCreate(store, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps &&
-            DesktopUrlOpener.IsWebAddress(store)))
-        {
-            return $"store link \"{store}\" is no https address";
-        }
         foreach (var media in new[] { Field(5), Field(8) })
         {
             if (media.Length == 0)
@@ -181,15 +175,31 @@ public sealed partial class HouseAdManager
         name.Length > 0 && name.AsSpan().IndexOfAny(PathSeparators) < 0 && !name.Contains("..", StringComparison.Ordinal) &&
         name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
-    private static HouseAdNativeData MakeEntry(string[] fields)
+    /// <summary>
+    /// The store link an entry opens: the list's own when it is an absolute https web address; the store's
+    /// app-details address for the package when the field is empty or holds no "http" (a market: link, a plain
+    /// word); the same address, with one log line, for a link that holds "http" but is no https address (plain
+    /// http, javascript:, file:), which would otherwise open something other than a store page.
+    /// </summary>
+    public static string StoreLinkOf(string link, string package, int line)
+    {
+        if (link.Length == 0 || !link.Contains("http", StringComparison.Ordinal))
+        {
+            return PublishManager.AppDetailsAddress(package);
+        }
+        if (Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && DesktopUrlOpener.IsWebAddress(link))
+        {
+            return link;
+        }
+        Log.Warn($"HouseAdManager: list line {line} store link \"{link}\" is no https address; the store's page for the package is used");
+        return PublishManager.AppDetailsAddress(package);
+    }
+
+    private static HouseAdNativeData MakeEntry(string[] fields, int line)
     {
         string Field(int i) => i < fields.Length ? fields[i] : "";
         var package = Field(1).Contains('.') ? Field(1) : PackagePrefix + Field(1);
-        var store = Field(2);
-        if (store.Length == 0 || !store.Contains("http", StringComparison.Ordinal))
-        {
-            store = PublishManager.AppDetailsAddress(package);
-        }
+        var store = StoreLinkOf(Field(2), package, line);
         return new HouseAdNativeData(package, store, Field(3), Field(4), Field(5), Field(6), Field(7), DeviceManager.IsPackageInstalled(package), Field(8));
     }
 }

@@ -133,16 +133,19 @@ public sealed class HouseAdTests
     }
 
     [Theory]
-    [InlineData("b\tgame\t\t\t\tclip.mp4\tGame\tText\tposter.png", null)]
-    [InlineData("b\tgame\tno link\t\t\thttps://cdn.test/v/clip.mp4\tGame\tText\thttp://127.0.0.1:9/p.png", null)]
-    [InlineData("b\tgame\tjavascript:alert('http')\t\t\tclip.mp4\tGame\tText", "store link")]
-    [InlineData("b\tgame\tfile:///etc/passwd\t\t\tclip.mp4\tGame\tText", "store link")]
-    [InlineData("b\tgame\thttp://store.test/plain\t\t\tclip.mp4\tGame\tText", "store link")]
-    [InlineData("b\tgame\t\t\t\t../clip.mp4\tGame\tText", "plain file name")]
-    [InlineData("b\tgame\t\t\t\tclip.mp4\tGame\tText\t../../poster.png", "plain file name")]
-    [InlineData("b\tgame\t\t\t\thttp://cdn.test/clip.mp4\tGame\tText", "can be fetched")]
-    [InlineData("b\tgame\t\t\t\tfile:///tmp/http.mp4\tGame\tText", "can be fetched")]
-    public void List_lines_with_unsafe_links_or_names_are_refused_and_logged(string line, string? why)
+    [InlineData("b\tgame\t\t\t\tclip.mp4\tGame\tText\tposter.png", null, "")]
+    [InlineData("b\tgame\tno link\t\t\thttps://cdn.test/v/clip.mp4\tGame\tText\thttp://127.0.0.1:9/p.png", null, "")]
+    [InlineData("b\tgame\tmarket://details?id=com.velmora.game\t\t\tclip.mp4\tGame\tText", null, "")]
+    [InlineData("b\tgame\thttps://store.test/game\t\t\tclip.mp4\tGame\tText", null, "https://store.test/game")]
+    [InlineData("b\tgame\tjavascript:alert('http')\t\t\tclip.mp4\tGame\tText", null, "", "no https address")]
+    [InlineData("b\tgame\tfile:///etc/http/passwd\t\t\tclip.mp4\tGame\tText", null, "", "no https address")]
+    [InlineData("b\tgame\thttp://store.test/plain\t\t\tclip.mp4\tGame\tText", null, "", "no https address")]
+    [InlineData("b\tgame\t\t\t\t../clip.mp4\tGame\tText", "plain file name", "")]
+    [InlineData("b\tgame\t\t\t\tclip.mp4\tGame\tText\t../../poster.png", "plain file name", "")]
+    [InlineData("b\tgame\t\t\t\thttp://cdn.test/clip.mp4\tGame\tText", "can be fetched", "")]
+    [InlineData("b\tgame\t\t\t\tfile:///tmp/http.mp4\tGame\tText", "can be fetched", "")]
+    public void List_lines_with_unsafe_names_are_refused_and_store_links_that_are_no_https_address_open_the_stores_page(
+        string line, string? why, string store, string? logged = null)
     {
         using var test = new StudioTest();
         HouseAdManager.LoadNativeDatas("x\thttps://cdn.test/v\nheading\n" + line + "\n");
@@ -151,7 +154,12 @@ public sealed class HouseAdTests
         {
             Assert.True(test.Test.Logged("list line 3 refused"));
             Assert.True(test.Test.Logged(why));
+            return;
         }
+        var expected = store.Length > 0 ? store : PublishManager.AppDetailsAddress("com.velmora.game");
+        Assert.Equal(expected, HouseAdManager.NativeBoostDatas[0].androidStoreLink);
+        Assert.Equal(logged is not null, test.Test.Logged("list line 3 store link"));
+        Assert.False(test.Test.Logged("refused"));
     }
 
     [Fact]

@@ -29,10 +29,11 @@ public sealed class StudioDataWindowTests : IDisposable
         Assert.StartsWith("https://", shown.GetProperty("store").GetString());
         var poster = PngImage.Load(File("card.png"))[88, 280];
         Assert.True(poster.R > 200 && poster.G < 60 && poster.B > 170, $"the poster's pixel is {poster}");
-        foreach (var line in new[] { 4, 5, 6 })
-        {
-            Assert.Contains($"list line {line} refused", run.StdErr);
-        }
+        // A javascript: store link is kept with the store's own page for the package; a file: one (no "http") too,
+        // without a word; only the line with unsafe media names is refused.
+        Assert.Contains("list line 4 store link", run.StdErr);
+        Assert.DoesNotContain("list line 5", run.StdErr);
+        Assert.Contains("list line 6 refused", run.StdErr);
         Assert.DoesNotContain(server.Requests, p => p.Contains("escape", StringComparison.Ordinal) || p.Contains("outside", StringComparison.Ordinal) ||
             p.Contains("bad", StringComparison.Ordinal));
         var cache = File("cache");
