@@ -51,8 +51,8 @@ public sealed class LogoScreen : Behaviour
         }
     }
 
-    /// <summary>Ends the logo now, as its wait would: switches it off, then runs <see cref="DeactivateAction"/> once.</summary>
-    public void End()
+    // The wait's end: switches the logo off, then runs the deactivate action once.
+    private void End()
     {
         if (ended)
         {

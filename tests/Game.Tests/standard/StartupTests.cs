@@ -146,9 +146,11 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void The_logo_is_up_from_the_first_frame_until_the_stage_is_and_its_end_gives_the_loops_their_saved_volume()
+    public void The_logo_is_up_from_the_first_frame_until_the_stage_is_and_its_removal_runs_no_deactivate_action()
     {
         using var f = new FlowFixture();
+        var ended = 0;
+        LogoScreen.Instance!.DeactivateAction += () => ended++;
         Assert.True(LogoScreen.Active);
         Assert.Equal(9999f, LogoScreen.Instance!.showTime);
 
@@ -158,7 +160,9 @@ public sealed class StartupTests
 
         f.BootToStage();
         Assert.False(LogoScreen.Active);
-        Assert.Equal(SoundManager.VolumeLoop, SoundManager.AudioSourceSet.LoopList[0]!.Volume);
+        // The game removes the logo: its wait ends with it and the end-of-logo step (the loops' volume) never runs.
+        Assert.Equal(0, ended);
+        Assert.Equal(0f, SoundManager.AudioSourceSet.LoopList[0]!.Volume);
         var order = f.Events.Select(e => e.GetProperty("ev").GetString() + ":" + (e.TryGetProperty("name", out var n) ? n.GetString() : "")).ToList();
         Assert.Equal("screen-opened:Logo", order[0]);
         Assert.True(order.IndexOf("screen-closed:Logo") > order.FindIndex(o => o.StartsWith("stage-started", StringComparison.Ordinal)));

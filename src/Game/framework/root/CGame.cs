@@ -26,7 +26,8 @@ public sealed class CGame : GameBehaviour
 
     /// <summary>
     /// Removes the logo once the first stage is up (or after <see cref="LogoLimit"/>): its first frame comes before
-    /// any scene is drawn, and the logo would leave the window black. The logo's end is reported as when it ends by itself.
+    /// any scene is drawn, and the logo would leave the window black. Removing it ends its wait with it, so its
+    /// deactivate action does not run.
     /// </summary>
     protected override void OnUpdate()
     {
@@ -39,7 +40,6 @@ public sealed class CGame : GameBehaviour
         var logo = GameObject.FindFirst<LogoScreen>();
         if (logo.IsAlive())
         {
-            logo.End();
             EngineObject.Destroy(logo.GameObject);
         }
     }
