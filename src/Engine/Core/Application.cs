@@ -11,7 +11,7 @@ public sealed class Application : IDisposable
     private readonly List<string> screenshotRequests = new();
     private readonly double prefsSaveDelay;
     private volatile bool quitRequested;
-    private bool shutDown;
+    private volatile bool shutDown;
     private bool? hadFocus;
     private readonly System.Diagnostics.Stopwatch realTime = new();
     private readonly Action guiPass;
@@ -96,6 +96,9 @@ public sealed class Application : IDisposable
 
     /// <summary>True once quit was asked for (the frame still finishes).</summary>
     public bool IsQuitting => quitRequested;
+
+    /// <summary>True once the quit step (quit hooks, final save, tear-down) has begun; safe to read from another thread.</summary>
+    public bool IsShuttingDown => shutDown;
 
     /// <summary>Live behaviours in creation order.</summary>
     public IReadOnlyList<Behaviour> LiveBehaviours => Lifecycle.Live;

@@ -37,6 +37,6 @@ public static class ExitStatus
         "4    --autoplay stopped short of its stages",
         "5    another instance is using the same preferences file",
         "6    the --screenshot could not be written",
-        "128+N  ended by signal N (SIGHUP 129, SIGINT 130, SIGTERM 143) after the normal quit and final save",
+        "128+N  ended by signal N (SIGHUP 129, SIGINT 130, SIGTERM 143) after the normal quit and final save once the game has started",
     };
 }

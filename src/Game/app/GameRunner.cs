@@ -9,6 +9,7 @@ public static class GameRunner
     /// <summary>Runs until quit, window close, a limit or a signal; returns the exit status (<see cref="ExitStatus"/>).</summary>
     public static int Run(LaunchOptions options)
     {
+        using var signals = new QuitSignals();
         ScriptPlayer? script = null;
         if (options.ScriptPath is { } scriptPath && !ScriptPlayer.TryLoad(scriptPath, out script, out var why))
         {
@@ -62,7 +63,7 @@ public static class GameRunner
                 Width = options.Picture.Width,
                 Height = options.Picture.Height,
             });
-            using var signals = new QuitSignals(app);
+            signals.Attach(app);
             script?.Attach(app);
             autoplay = options.Autoplay is { } stages ? AutoPlayer.Attach(app, stages) : null;
             app.Run(options.Frames, options.Seconds, () => shotWritten = SaveScreenshot(app, options.ScreenshotPath));

@@ -5,34 +5,35 @@ namespace Sniper;
 
 /// <summary>
 /// SIGINT, SIGTERM and SIGHUP ask the application to quit, so the frame loop ends and the normal quit step runs
-/// (quit hooks, final save, the trace's closing line); a second signal while quitting ends the process at once.
+/// (quit hooks, final save, the trace's closing line). The handlers go in before anything that could be lost is
+/// loaded; a signal that comes before the application runs ends the process at once, as there is nothing to save
+/// yet. Further quit signals are the same request: none of them can cut the quit step short. Only a frame loop
+/// that never gets to the quit step (a hang) is ended after <see cref="Patience"/>, with one line.
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
-    private readonly List<PosixSignalRegistration> registrations = new();
-    private volatile int received;
+    /// <summary>How long a quit signal waits for the frame loop to reach the quit step before it ends the process.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
-    /// <summary>Starts listening for the three signals on behalf of an application.</summary>
-    public QuitSignals(Application app)
+    private readonly List<PosixSignalRegistration> registrations = new();
+    private volatile Application? app;
+    private volatile int received;
+    private Timer? watchdog;
+
+    /// <summary>Starts listening for the three signals.</summary>
+    public QuitSignals()
     {
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
         {
-            registrations.Add(PosixSignalRegistration.Create(signal, context =>
-            {
-                if (received != 0)
-                {
-                    // A second signal: the quit step itself may be what hangs.
-                    return;
-                }
-                context.Cancel = true;
-                received = Number(context.Signal);
-                app.Quit();
-            }));
+            registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
         }
     }
 
-    /// <summary>The number of the signal that ended the run, or 0.</summary>
+    /// <summary>The number of the first quit signal, or 0.</summary>
     public int Received => received;
+
+    /// <summary>The application the signals quit from now on, before its first frame.</summary>
+    public void Attach(Application application) => app = application;
 
     /// <summary>The name of a signal number, for the closing line.</summary>
     public static string Name(int number) => number switch
@@ -51,6 +52,35 @@ public sealed class QuitSignals : IDisposable
             registration.Dispose();
         }
         registrations.Clear();
+        watchdog?.Dispose();
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        // Every quit signal is taken here, so none ever takes the default way that ends the process on the spot.
+        context.Cancel = true;
+        if (Interlocked.CompareExchange(ref received, Number(context.Signal), 0) != 0)
+        {
+            return;
+        }
+        if (app is not { } running)
+        {
+            Console.Error.WriteLine($"sniper: {Name(received)} received before the game started; nothing to save");
+            Environment.Exit(ExitStatus.SignalBase + received);
+            return;
+        }
+        running.Quit();
+        watchdog = new Timer(_ => GiveUp(), null, Patience, Timeout.InfiniteTimeSpan);
+    }
+
+    private void GiveUp()
+    {
+        if (app is { IsShuttingDown: true })
+        {
+            return;
+        }
+        Console.Error.WriteLine($"sniper: {Name(received)} received, but the game did not reach its quit step within {Patience.TotalSeconds:0} s; ending without the final save");
+        Environment.Exit(ExitStatus.SignalBase + received);
     }
 
     private static int Number(PosixSignal signal) => signal switch

@@ -98,6 +98,23 @@ public sealed class LiveRun : IDisposable
         kill.WaitForExit();
     }
 
+    /// <summary>
+    /// Sends a signal again and again until the game has ended (at most a few hundred times), so that later ones land
+    /// in the frame that ends and in the quit step itself. Only for a headless run, where the process is the game.
+    /// </summary>
+    public void SignalUntilEnded(string name)
+    {
+        Signal(name);
+        for (var sent = 1; sent < 400 && !process.HasExited; sent++)
+        {
+            using var kill = Process.Start(new ProcessStartInfo("kill", new[] { "-s", name, gamePid.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+            {
+                RedirectStandardError = true,
+            })!;
+            kill.WaitForExit();
+        }
+    }
+
     /// <summary>Waits for the end; returns the exit status.</summary>
     public int WaitForExit()
     {

@@ -15,14 +15,24 @@ public sealed class QuitRunTests : IDisposable
     private JsonElement Saved() => JsonDocument.Parse(File.ReadAllText(Path("prefs.json"))).RootElement;
 
     [Theory]
-    [InlineData("TERM", ExitStatus.SignalBase + 15)]
-    [InlineData("INT", ExitStatus.SignalBase + 2)]
-    public void A_signal_runs_the_quit_step_so_the_file_holds_the_last_stage_and_the_quit_stamp(string signal, int status)
+    [InlineData("TERM", ExitStatus.SignalBase + 15, false)]
+    [InlineData("INT", ExitStatus.SignalBase + 2, false)]
+    // Signal after signal until the end: the later ones land in the quit step, which they must not cut short.
+    [InlineData("TERM", ExitStatus.SignalBase + 15, true)]
+    [InlineData("HUP", ExitStatus.SignalBase + 1, true)]
+    public void A_signal_runs_the_quit_step_so_the_file_holds_the_last_stage_and_the_quit_stamp(string signal, int status, bool again)
     {
         using var run = LiveRun.Start(Path("trace.jsonl"), window: false, "--headless", "--autoplay", "1000", "--prefs", Path("prefs.json"));
         run.WaitFor("stage-started", e => e.GetProperty("index").GetInt32() == 2);
         var beforeSignal = DateTime.UtcNow;
-        run.Signal(signal);
+        if (again)
+        {
+            run.SignalUntilEnded(signal);
+        }
+        else
+        {
+            run.Signal(signal);
+        }
 
         Assert.Equal(status, run.WaitForExit());
         Assert.Contains($"SIG{signal} received", run.StdErr);
