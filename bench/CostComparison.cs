@@ -11,17 +11,22 @@ namespace Sniper.Bench;
 /// </summary>
 public static class CostComparison
 {
-    // Warm runs before every block; Ops are timed. Before the first block each side runs Ops × 200 times untimed, so
+    // Warm runs before every block; Ops are timed. Before the first block each side runs Ops × warmFactor times untimed, so
     // the code has been recompiled with its profile, as it has in any long run of the game.
+    // A dry run (warmFactor 1) only checks that each side runs.
     private sealed record Side(string Name, Action Prepare, Action Op, int Warm, int Ops);
 
-    /// <summary>Runs the comparisons (all, or those whose name starts with the filter); returns the exit status.</summary>
-    public static int Run(string[] args)
+    private static int warmFactor = 200;
+
+    /// <summary>Runs the comparisons (all, or those whose name starts with the filter), each side first warmed
+    /// <paramref name="warmFactor"/> times its timed operations; returns the exit status.</summary>
+    public static int Run(string[] args, int warmFactor = 200)
     {
         var blocks = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 9;
         var only = args.Length > 2 ? args[2] : "";
         Log.WriteToConsole = false;
         var all = new (string Name, Action<int> Run)[] { ("painted", PaintedStage), ("queue", MessageQueue), ("chains", Chains), ("hidden", Hidden) };
+        CostComparison.warmFactor = warmFactor;
         foreach (var (name, run) in all)
         {
             if (name.StartsWith(only, StringComparison.Ordinal))
@@ -77,7 +82,7 @@ public static class CostComparison
         foreach (var side in new[] { a, b })
         {
             side.Prepare();
-            for (var i = 0; i < side.Ops * 200; i++)
+            for (var i = 0; i < side.Ops * warmFactor; i++)
             {
                 side.Op();
             }

@@ -29,7 +29,7 @@ public static class RendererBench
             Console.WriteLine($"renderer benchmark skipped: {reason}");
             return 0;
         }
-        var blocks = args.Length > 1 && int.TryParse(args[1], out var b) ? Math.Max(3, b) : 15;
+        var blocks = args.Length > 1 && int.TryParse(args[1], out var b) ? Math.Max(1, b) : 15;
         var frames = args.Length > 2 && int.TryParse(args[2], out var f) ? Math.Max(5, f) : 40;
         shots = args.Length > 3 ? args[3] : null;
         Log.WriteToConsole = Environment.GetEnvironmentVariable("SNIPER_BENCH_LOG") is not null;
