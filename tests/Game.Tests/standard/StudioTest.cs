@@ -65,6 +65,9 @@ internal sealed class StudioTest : IDisposable
         StudioPlatform.Now = () => Now;
         StudioPlatform.CacheFolder = Cache;
         StudioPlatform.ProductName = "Sniper";
+        // The library keeps what it loaded in statics; a card made before its manager would see the last test's list.
+        HouseAdManager.LoadedNativeData = false;
+        HouseAdManager.LoadNativeDataEndAction = null;
     }
 
     public GameTestApp Test { get; }
