@@ -23,6 +23,7 @@ public sealed class LiveRun : IDisposable
     /// <summary>Starts the game with its trace at a path; SIGINT is set back to its default, as a shell in the background would leave it ignored.</summary>
     public static LiveRun Start(string tracePath, bool window, params string[] args)
     {
+        EndToEndAttribute.Require();
         var info = new ProcessStartInfo("env") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         var command = new List<string> { "--default-signal=INT" };
         if (window && !Sniper.Engine.RaylibBackend.DisplayProbe.HasDisplay(out _))

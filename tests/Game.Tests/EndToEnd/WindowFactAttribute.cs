@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Xunit.v3;
 
 namespace Sniper.Tests.EndToEnd;
 
@@ -6,9 +7,10 @@ namespace Sniper.Tests.EndToEnd;
 /// A test that needs a window, in this process (<see cref="InProcess"/>) or in the real executable. Under CI it always
 /// runs, so a display that cannot be had fails it with the reason; elsewhere it skips, with the reason, when the
 /// environment has no way to a display. Discovery reads only environment variables and the PATH: it never talks to an
-/// X server, whose answer under load is not something a test list may depend on.
+/// X server, whose answer under load is not something a test list may depend on. It carries the end-to-end trait
+/// (<see cref="EndToEndAttribute"/>), so the quick loop leaves it out.
 /// </summary>
-public sealed class WindowFactAttribute : FactAttribute
+public sealed class WindowFactAttribute : FactAttribute, ITraitAttribute
 {
     private readonly string[] programs;
     private bool inProcess;
@@ -31,4 +33,7 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = WindowEnvironment.SkipReason(value, programs);
         }
     }
+
+    /// <inheritdoc />
+    public IReadOnlyCollection<KeyValuePair<string, string>> GetTraits() => [new(EndToEndAttribute.Name, EndToEndAttribute.Value)];
 }

@@ -27,6 +27,7 @@ public static class WindowRun
 
     private static Result Command(string file, IEnumerable<string> args, IDictionary<string, string?>? environment, bool needsDisplay)
     {
+        EndToEndAttribute.Require();
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (needsDisplay && !HasOwnDisplay.Value)
         {

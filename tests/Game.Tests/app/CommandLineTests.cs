@@ -1,3 +1,5 @@
+using Sniper.Tests.EndToEnd;
+
 namespace Sniper.Tests.Cli;
 
 public sealed class CommandLineTests
@@ -128,6 +130,7 @@ public sealed class CommandLineTests
         Assert.Contains("0.0001 or more", help);
     }
 
+    [EndToEnd]
     [Theory]
     [InlineData("missing.txt", "no such file")]
     [InlineData("folder", "cannot be read")]
@@ -137,7 +140,7 @@ public sealed class CommandLineTests
         try
         {
             Directory.CreateDirectory(Path.Combine(dir, "folder"));
-            var run = EndToEnd.WindowRun.Game(new[] { "--headless", "--frames", "3", "--script", Path.Combine(dir, script), "--prefs", Path.Combine(dir, "p.json") },
+            var run = WindowRun.Game(new[] { "--headless", "--frames", "3", "--script", Path.Combine(dir, script), "--prefs", Path.Combine(dir, "p.json") },
                 needsDisplay: false);
             Assert.Equal(ExitStatus.BadCommandLine, run.ExitCode);
             Assert.Contains(said, run.StdErr);
@@ -149,6 +152,7 @@ public sealed class CommandLineTests
         }
     }
 
+    [EndToEnd]
     [Theory]
     [InlineData("locked", ExitStatus.AnotherInstance, "another instance is using")]
     [InlineData("dead-lock", ExitStatus.Ok, "")]
@@ -191,7 +195,7 @@ public sealed class CommandLineTests
         try
         {
             var args = new List<string> { "--headless", "--frames", "3", "--prefs", prefs };
-            var run = EndToEnd.WindowRun.Game(args, needsDisplay: false);
+            var run = WindowRun.Game(args, needsDisplay: false);
             Assert.True(run.ExitCode == status, run.StdErr);
             Assert.Contains(said, run.StdErr);
             Assert.Equal("keep me\n", File.ReadAllText(victim));
@@ -216,6 +220,7 @@ public sealed class CommandLineTests
         }
     }
 
+    [EndToEnd]
     [Theory]
     [InlineData("/dev/full", "--frames", "60", "tracing is off")]
     [InlineData("/dev/full", "--autoplay", "2", "tracing is off")]
@@ -227,7 +232,7 @@ public sealed class CommandLineTests
         {
             File.WriteAllText(Path.Combine(dir, "not-a-folder"), "");
             var path = trace.StartsWith('/') ? trace : Path.Combine(dir, trace);
-            var run = EndToEnd.WindowRun.Game(new[] { "--headless", limit, count, "--trace", path, "--prefs", Path.Combine(dir, "p.json") },
+            var run = WindowRun.Game(new[] { "--headless", limit, count, "--trace", path, "--prefs", Path.Combine(dir, "p.json") },
                 needsDisplay: false);
             Assert.True(run.ExitCode == ExitStatus.Ok, run.StdErr);
             Assert.Single(run.StdErr.Split('\n'), l => l.Contains(said, StringComparison.Ordinal));
@@ -281,13 +286,13 @@ public sealed class CommandLineTests
         }
     }
 
-    [EndToEnd.WindowFact]
+    [WindowFact]
     public void A_missing_native_window_library_is_one_line_naming_it()
     {
         var dir = Directory.CreateTempSubdirectory("sniper-nolib-").FullName;
         try
         {
-            var from = Path.GetDirectoryName(EndToEnd.WindowRun.GameDll)!;
+            var from = Path.GetDirectoryName(WindowRun.GameDll)!;
             foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
             {
                 if (!Path.GetFileName(file).StartsWith("libraylib", StringComparison.Ordinal))
@@ -297,7 +302,7 @@ public sealed class CommandLineTests
                     File.Copy(file, to);
                 }
             }
-            var run = EndToEnd.WindowRun.GameAt(Path.Combine(dir, Path.GetFileName(EndToEnd.WindowRun.GameDll)),
+            var run = WindowRun.GameAt(Path.Combine(dir, Path.GetFileName(WindowRun.GameDll)),
                 new[] { "--frames", "3", "--prefs", Path.Combine(dir, "p.json") });
             Assert.Equal(ExitStatus.NoDisplay, run.ExitCode);
             var line = Assert.Single(run.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("sniper:", StringComparison.Ordinal));

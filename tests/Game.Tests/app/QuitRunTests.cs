@@ -4,6 +4,7 @@ using System.Text.Json;
 namespace Sniper.Tests.EndToEnd;
 
 /// <summary>The real executable ended by signals and by kill -9: what the preferences file holds afterwards.</summary>
+[EndToEnd]
 public sealed class QuitRunTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("sniper-quit-").FullName;

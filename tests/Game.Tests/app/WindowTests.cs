@@ -1,6 +1,7 @@
 namespace Sniper.Tests.EndToEnd;
 
 /// <summary>The real executable in a real window: screenshots, the no-display exit, scripted and real pointer input.</summary>
+[EndToEnd]
 public sealed class WindowTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("sniper-window-").FullName;

@@ -3,6 +3,7 @@ using Sniper.Tests.EndToEnd;
 
 namespace Sniper.Tests.Gameplay;
 
+[EndToEnd]
 public sealed class AutoplayTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("sniper-autoplay-").FullName;

@@ -4,6 +4,7 @@ using Sniper.Tests.EndToEnd;
 namespace Sniper.Tests.Painted;
 
 /// <summary>The real executable through a run of stages that includes the painted patio.</summary>
+[EndToEnd]
 public sealed class PaintedRunTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("sniper-painted-").FullName;

@@ -4,6 +4,7 @@ using Sniper.Tests.EndToEnd;
 namespace Sniper.Tests.Screens;
 
 /// <summary>The real executable, headless, played by the autoplayer through three stages and their finish screens.</summary>
+[EndToEnd]
 public sealed class GameLoopRunTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("sniper-loop-").FullName;

@@ -4,6 +4,7 @@ using Sniper.Tests.EndToEnd;
 namespace Sniper.Tests.Flow;
 
 /// <summary>The back key in the real executable, headless, driven by scripts: what each press opens or closes.</summary>
+[EndToEnd]
 public sealed class BackKeyRunTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("sniper-back-").FullName;

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Sniper.Tests.EndToEnd;
 
 /// <summary>The real executable fetching the studio's web data from a loopback server: the card, and servers that fail.</summary>
+[EndToEnd]
 public sealed class StudioDataWindowTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("sniper-studio-").FullName;
