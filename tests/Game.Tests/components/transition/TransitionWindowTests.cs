@@ -5,17 +5,19 @@ using Sniper.Engine.RaylibBackend;
 namespace Sniper.Tests.EndToEnd;
 
 /// <summary>The scene-change overlay drawn by the real window, in this process (CI runs the tests under a virtual display).</summary>
-public sealed class TransitionWindowTests
+public sealed class TransitionWindowTests : IDisposable
 {
     private static readonly Color Before = new(0.85f, 0.15f, 0.1f);
     private static readonly Color After = new(0.1f, 0.3f, 0.85f);
     private static readonly Color Shade = new(0, 0, 0, 0.5f);
 
+    private readonly string dir = Directory.CreateTempSubdirectory("sniper-transition-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
     [WindowFact(InProcess = true)]
     public void Mid_transition_the_window_shows_the_captured_picture_and_after_the_fade_the_new_scene()
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"sniper-transition-{Environment.ProcessId}");
-        Directory.CreateDirectory(dir);
         var mid = Path.Combine(dir, "mid.png");
         var end = Path.Combine(dir, "end.png");
         Camera? camera = null;

@@ -5,14 +5,18 @@ using Sniper.Engine.RaylibBackend;
 namespace Sniper.Tests.EndToEnd;
 
 /// <summary>The UI pictures painted in code, drawn by the real window next to each other.</summary>
-public sealed class UiArtWindowTests
+public sealed class UiArtWindowTests : IDisposable
 {
     private static readonly Color Sky = new(0.3f, 0.5f, 0.8f);
+
+    private readonly string dir = Directory.CreateTempSubdirectory("sniper-ui-art-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [WindowFact(InProcess = true)]
     public void Painted_pictures_and_shapes_draw_with_their_own_texture_side_by_side()
     {
-        var path = Path.Combine(Path.GetTempPath(), $"sniper-ui-art-{Environment.ProcessId}.png");
+        var path = Path.Combine(dir, "ui-art.png");
         using (var app = new Application(new AppOptions
         {
             Backend = new RaylibBackend(540, 960, "UI art test"),

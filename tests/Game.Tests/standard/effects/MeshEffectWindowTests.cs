@@ -6,16 +6,20 @@ using Velmora.Standard;
 namespace Sniper.Tests.EndToEnd;
 
 /// <summary>Mesh effects on labels, drawn by the real window: each row is the same word, plain or with one effect.</summary>
-public sealed class MeshEffectWindowTests
+public sealed class MeshEffectWindowTests : IDisposable
 {
     private static readonly Color Back = new(0.3f, 0.5f, 0.8f);
     private const int RowHeight = 160;
     private const int Rows = 4;
 
+    private readonly string dir = Directory.CreateTempSubdirectory("sniper-mesh-effects-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
     [WindowFact(InProcess = true)]
     public void A_gradient_an_outline_and_an_underline_change_the_picture_and_the_word_still_reads()
     {
-        var path = Path.Combine(Path.GetTempPath(), $"sniper-mesh-effects-{Environment.ProcessId}.png");
+        var path = Path.Combine(dir, "mesh-effects.png");
         using (var app = new Application(new AppOptions
         {
             Backend = new RaylibBackend(540, 960, "Mesh effect test"),
