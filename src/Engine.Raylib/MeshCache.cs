@@ -17,6 +17,7 @@ internal sealed unsafe class MeshCache : IDisposable
         public int LastUsed;
         public bool Valid;
         public WeakReference<Mesh>? Owner;
+        public MeshCache? Cache;
     }
 
     private readonly List<Uploaded> all = new();
@@ -31,9 +32,10 @@ internal sealed unsafe class MeshCache : IDisposable
     /// <summary>The uploaded form of a mesh, uploading it when new or changed; false when it cannot be drawn.</summary>
     public bool TryGet(Mesh mesh, out Raylib_cs.Mesh uploaded)
     {
-        if (mesh.BackendData is not Uploaded u)
+        // A mesh shared by every scene (the primitives, the scenery) may still hold the copy of a window closed before this one.
+        if (mesh.BackendData is not Uploaded u || u.Cache != this)
         {
-            u = new Uploaded { Version = int.MinValue, Owner = new WeakReference<Mesh>(mesh) };
+            u = new Uploaded { Version = int.MinValue, Owner = new WeakReference<Mesh>(mesh), Cache = this };
             mesh.BackendData = u;
             all.Add(u);
         }

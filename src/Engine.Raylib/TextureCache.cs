@@ -18,6 +18,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Version = int.MinValue;
         public int LastUsed;
         public required WeakReference<Texture> Owner;
+        public required TextureCache Cache;
     }
 
     private readonly List<Entry> all = new();
@@ -67,11 +68,12 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private Entry EntryOf(Texture texture)
     {
-        if (texture.BackendData is Entry e)
+        // A texture shared by every scene may still hold the entry of a window closed before this one opened.
+        if (texture.BackendData is Entry e && e.Cache == this)
         {
             return e;
         }
-        e = new Entry { Owner = new WeakReference<Texture>(texture) };
+        e = new Entry { Owner = new WeakReference<Texture>(texture), Cache = this };
         texture.BackendData = e;
         all.Add(e);
         return e;

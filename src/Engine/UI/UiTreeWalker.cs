@@ -59,6 +59,11 @@ internal sealed class UiTreeWalker
                     break;
             }
         }
+        if (hits is not null && !blocks)
+        {
+            // Nothing under a group that lets rays through can be hit.
+            return;
+        }
         if (rect is not null)
         {
             rect.SyncLayout();
@@ -84,6 +89,10 @@ internal sealed class UiTreeWalker
 
     private void Visit(Graphic graphic, RectTransform rect, float alpha, bool blocks, bool hasClip, Rect clip)
     {
+        if (hits is not null && !graphic.RaycastTarget)
+        {
+            return;
+        }
         var place = rect.ComputePlacement();
         if (place.IsEmpty)
         {

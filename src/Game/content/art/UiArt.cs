@@ -10,6 +10,15 @@ namespace Sniper;
 /// </summary>
 internal static class UiArt
 {
+    /// <summary>Width of the button face in pixels.</summary>
+    public const int PillWidth = 128;
+
+    /// <summary>Height of the button face in pixels.</summary>
+    public const int PillHeight = 64;
+
+    /// <summary>Side of the coin and of every icon in pixels.</summary>
+    public const int IconSize = 96;
+
     private const int PillBorder = 32;
 
     private static readonly Color Ink = Color.White;
@@ -17,7 +26,7 @@ internal static class UiArt
     /// <summary>A panel with a soft edge and a lighter top, for buttons that should read as raised.</summary>
     public static Texture Pill()
     {
-        var p = new SpritePainter(128, 64, "Pill");
+        var p = new SpritePainter(PillWidth, PillHeight, "Pill");
         var body = RoundedBox(p.Center, new Vector2(64, 32), PillBorder);
         return p.Paint(body, new Color(0.82f, 0.82f, 0.82f))
             .PaintGradient(RoundedBox(p.Center + new Vector2(0, 3), new Vector2(64, 29), PillBorder - 3), new Color(0.93f, 0.93f, 0.93f), Ink)
@@ -27,7 +36,7 @@ internal static class UiArt
     /// <summary>A gold coin: a yellow disc with a darker rim, a raised inner face and a highlight.</summary>
     public static Texture Coin()
     {
-        var p = new SpritePainter(96, 96, "Coin");
+        var p = new SpritePainter(IconSize, IconSize, "Coin");
         var c = p.Center;
         return p.Paint(ShapeDistance.Circle(c, 47), new Color(0.80f, 0.52f, 0.08f))
             .PaintGradient(ShapeDistance.Circle(c, 40), new Color(0.98f, 0.70f, 0.10f), new Color(1f, 0.86f, 0.28f))
@@ -133,7 +142,7 @@ internal static class UiArt
 
     private static Texture Icon(string name, Func<Vector2, Func<Vector2, float>> shape)
     {
-        var p = new SpritePainter(96, 96, name);
+        var p = new SpritePainter(IconSize, IconSize, name);
         return p.Paint(shape(p.Center), Ink).Finish();
     }
 }

@@ -4,7 +4,8 @@ namespace Sniper;
 
 /// <summary>
 /// Resource paths of the UI's pictures, and their registration with the buttons' grey material. The pictures are white
-/// (images tint them with their colour) except the button face, which is shaded, and the coin, which is gold.
+/// (images tint them with their colour) except the button face, which is shaded, and the coin, which is gold. Each is
+/// painted once per process, the first time something draws or reads it, and shared by every application.
 /// </summary>
 public static class UiSprites
 {
@@ -45,6 +46,8 @@ public static class UiSprites
         (IconFolder + "Pin", UiArt.Pin),
     };
 
+    private static readonly MadeOnce<int, Texture> Painted = new(Deferred);
+
     /// <summary>The path of a named icon.</summary>
     public static string Icon(string name) => IconFolder + name;
 
@@ -58,11 +61,21 @@ public static class UiSprites
         registry.Register(Panel, () => Sprite.RoundedRect(36, "Panel"));
         registry.Register(Circle, () => Sprite.Circle("Circle"));
         registry.Register(Ring, () => Sprite.FromShape(SpriteShape.Ring, "Ring", thickness: 10));
-        foreach (var (path, paint) in Pictures)
+        for (var i = 0; i < Pictures.Length; i++)
         {
-            var name = path[(path.LastIndexOf('/') + 1)..];
-            registry.Register(path, () => Sprite.FromTexture(paint(), name: name));
+            var index = i;
+            var path = Pictures[i].Path;
+            registry.Register(path, () => Sprite.FromTexture(Painted.Get(index), name: NameOf(path)));
         }
         registry.Register(ButtonBehaviour.GrayMaterial, () => new Material(ButtonBehaviour.GrayMaterialName) { Grayscale = true });
     }
+
+    private static Texture Deferred(int index)
+    {
+        var (path, paint) = Pictures[index];
+        var (width, height) = path == Pill ? (UiArt.PillWidth, UiArt.PillHeight) : (UiArt.IconSize, UiArt.IconSize);
+        return Texture.Deferred(width, height, NameOf(path), paint);
+    }
+
+    private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
 }

@@ -28,11 +28,31 @@ internal static class PaintedStageArt
     private static readonly Color MudDark = new(0.36f, 0.27f, 0.18f);
     private static readonly Color Grime = new(0.45f, 0.47f, 0.28f);
 
+    private static readonly MadeOnce<(int Width, int Height), Texture> Floors = new(k => PaintDirtyFloor(k.Width, k.Height));
+    private static readonly SharedAsset<Mesh> SharedRobot = new(MakeRobot);
+    private static readonly SharedAsset<Mesh> SharedBush = new(MakePottedBush);
+    private static readonly SharedAsset<Mesh> SharedBucket = new(MakeBucketAndMop);
+    private static readonly SharedAsset<Mesh> SharedBench = new(MakeBench);
+
     /// <summary>
     /// Mud over the whole floor: soft blotches of light and dark brown with greenish grime, every texel far
-    /// from the clean colour so each one counts once it is scrubbed.
+    /// from the clean colour so each one counts once it is scrubbed. Painted once per process; brushes paint a copy.
     /// </summary>
-    public static Texture DirtyFloor(int width, int height)
+    public static Texture DirtyFloor(int width, int height) => Floors.Get((width, height));
+
+    /// <summary>A round cleaning robot about 1.2 units across, facing +z: shell, white lid, dark bumper and a glowing eye.</summary>
+    public static Mesh Robot() => SharedRobot.Value;
+
+    /// <summary>A terracotta pot with a round bush, about 1.4 units tall.</summary>
+    public static Mesh PottedBush() => SharedBush.Value;
+
+    /// <summary>A blue bucket with a mop leaning in it.</summary>
+    public static Mesh BucketAndMop() => SharedBucket.Value;
+
+    /// <summary>A wooden bench two units long.</summary>
+    public static Mesh Bench() => SharedBench.Value;
+
+    private static Texture PaintDirtyFloor(int width, int height)
     {
         var tex = new Texture(width, height, MudLight, "Muddy floor");
         for (var y = 0; y < height; y++)
@@ -51,8 +71,7 @@ internal static class PaintedStageArt
         return tex;
     }
 
-    /// <summary>A round cleaning robot about 1.2 units across, facing +z: shell, white lid, dark bumper and a glowing eye.</summary>
-    public static Mesh Robot()
+    private static Mesh MakeRobot()
     {
         var b = new MeshBuilder();
         b.Add(Mesh.Cylinder, new Vector3(0, 0.08f, 0), Quaternion.Identity, new Vector3(1.22f, 0.05f, 1.22f), RobotBumper);
@@ -65,8 +84,7 @@ internal static class PaintedStageArt
         return b.ToMesh("Cleaning robot");
     }
 
-    /// <summary>A terracotta pot with a round bush, about 1.4 units tall.</summary>
-    public static Mesh PottedBush()
+    private static Mesh MakePottedBush()
     {
         var b = new MeshBuilder();
         b.Add(Mesh.Cylinder, new Vector3(0, 0.3f, 0), Quaternion.Identity, new Vector3(0.8f, 0.3f, 0.8f), Pot);
@@ -76,8 +94,7 @@ internal static class PaintedStageArt
         return b.ToMesh("Potted bush");
     }
 
-    /// <summary>A blue bucket with a mop leaning in it.</summary>
-    public static Mesh BucketAndMop()
+    private static Mesh MakeBucketAndMop()
     {
         var b = new MeshBuilder();
         b.Add(Mesh.Cylinder, new Vector3(0, 0.28f, 0), Quaternion.Identity, new Vector3(0.6f, 0.28f, 0.6f), Bucket);
@@ -87,8 +104,7 @@ internal static class PaintedStageArt
         return b.ToMesh("Bucket and mop");
     }
 
-    /// <summary>A wooden bench two units long.</summary>
-    public static Mesh Bench()
+    private static Mesh MakeBench()
     {
         var b = new MeshBuilder();
         b.Add(Mesh.Box, new Vector3(0, 0.45f, 0), Quaternion.Identity, new Vector3(2f, 0.1f, 0.55f), Wood);

@@ -57,33 +57,45 @@ internal static class FarmStage
 
     private static void Fence(Vector3 position, float length, float yaw)
     {
-        var b = new MeshBuilder();
-        var posts = Math.Max(2, (int)(length / 2.5f) + 1);
-        for (var i = 0; i < posts; i++)
+        var mesh = StageKit.Piece("Fence", length, () =>
         {
-            b.Add(Mesh.Box, new Vector3(-length / 2 + i * length / (posts - 1), 0.6f, 0), Quaternion.Identity, new Vector3(0.15f, 1.2f, 0.15f), StagePalette.WoodDark);
-        }
-        b.Add(Mesh.Box, new Vector3(0, 0.5f, 0), Quaternion.Identity, new Vector3(length, 0.12f, 0.06f), StagePalette.WindowFrame);
-        b.Add(Mesh.Box, new Vector3(0, 0.95f, 0), Quaternion.Identity, new Vector3(length, 0.12f, 0.06f), StagePalette.WindowFrame);
-        StageKit.Prop("Fence", b.ToMesh("Fence"), position, yaw);
+            var b = new MeshBuilder();
+            var posts = Math.Max(2, (int)(length / 2.5f) + 1);
+            for (var i = 0; i < posts; i++)
+            {
+                b.Add(Mesh.Box, new Vector3(-length / 2 + i * length / (posts - 1), 0.6f, 0), Quaternion.Identity, new Vector3(0.15f, 1.2f, 0.15f), StagePalette.WoodDark);
+            }
+            b.Add(Mesh.Box, new Vector3(0, 0.5f, 0), Quaternion.Identity, new Vector3(length, 0.12f, 0.06f), StagePalette.WindowFrame);
+            b.Add(Mesh.Box, new Vector3(0, 0.95f, 0), Quaternion.Identity, new Vector3(length, 0.12f, 0.06f), StagePalette.WindowFrame);
+            return b;
+        });
+        StageKit.Prop("Fence", mesh, position, yaw);
     }
 
     private static void HayBale(Vector3 position)
     {
-        var b = new MeshBuilder();
-        b.Add(MeshShapes.CreateCylinder(0.5f, 2f, 12), new Vector3(0, 0.75f, 0), Rotation3.Euler(0, 0, 90), new Vector3(1.5f, 0.75f, 1.5f), new Color(0.93f, 0.80f, 0.42f));
-        StageKit.Solid("HayBale", b.ToMesh("HayBale"), position, 15, new Vector3(1.5f, 1.5f, 1.5f));
+        var mesh = StageKit.Piece("HayBale", 0, () =>
+        {
+            var b = new MeshBuilder();
+            b.Add(MeshShapes.CreateCylinder(0.5f, 2f, 12), new Vector3(0, 0.75f, 0), Rotation3.Euler(0, 0, 90), new Vector3(1.5f, 0.75f, 1.5f), new Color(0.93f, 0.80f, 0.42f));
+            return b;
+        });
+        StageKit.Solid("HayBale", mesh, position, 15, new Vector3(1.5f, 1.5f, 1.5f));
     }
 
     private static void Silo(Vector3 position)
     {
-        var b = new MeshBuilder();
-        b.Add(MeshShapes.CreateCylinder(0.5f, 2f, 14), new Vector3(0, 7, 0), Quaternion.Identity, new Vector3(6, 7, 6), new Color(0.80f, 0.84f, 0.88f));
-        b.Add(MeshShapes.CreateSphere(0.5f, 14, 8), new Vector3(0, 14, 0), Quaternion.Identity, new Vector3(6.2f, 4, 6.2f), StagePalette.Metal);
-        for (var i = 1; i < 5; i++)
+        var mesh = StageKit.Piece("Silo", 0, () =>
         {
-            b.Add(MeshShapes.CreateCylinder(0.5f, 2f, 14), new Vector3(0, i * 2.8f, 0), Quaternion.Identity, new Vector3(6.1f, 0.06f, 6.1f), StagePalette.Concrete);
-        }
-        StageKit.Solid("Silo", b.ToMesh("Silo"), position, 0, new Vector3(6, 16, 6));
+            var b = new MeshBuilder();
+            b.Add(MeshShapes.CreateCylinder(0.5f, 2f, 14), new Vector3(0, 7, 0), Quaternion.Identity, new Vector3(6, 7, 6), new Color(0.80f, 0.84f, 0.88f));
+            b.Add(MeshShapes.CreateSphere(0.5f, 14, 8), new Vector3(0, 14, 0), Quaternion.Identity, new Vector3(6.2f, 4, 6.2f), StagePalette.Metal);
+            for (var i = 1; i < 5; i++)
+            {
+                b.Add(MeshShapes.CreateCylinder(0.5f, 2f, 14), new Vector3(0, i * 2.8f, 0), Quaternion.Identity, new Vector3(6.1f, 0.06f, 6.1f), StagePalette.Concrete);
+            }
+            return b;
+        });
+        StageKit.Solid("Silo", mesh, position, 0, new Vector3(6, 16, 6));
     }
 }

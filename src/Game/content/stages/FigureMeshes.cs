@@ -3,9 +3,12 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>The people of the stages and the player's rifle, as low-poly vertex-coloured meshes.</summary>
+/// <summary>The people of the stages and the player's rifle, as low-poly vertex-coloured meshes, each made once per process.</summary>
 internal static class FigureMeshes
 {
+    private static readonly MadeOnce<(Color Shirt, Color Skin, bool Cap, Color CapColor), Mesh> People = new(k => MakePerson(k.Shirt, k.Skin, k.Cap, k.CapColor));
+    private static readonly SharedAsset<Mesh> SharedRifle = new(MakeRifle);
+
     /// <summary>Height of the head's centre above the feet of a standing figure.</summary>
     public const float HeadHeight = 1.74f;
 
@@ -16,7 +19,12 @@ internal static class FigureMeshes
     /// A standing figure facing −z with its feet on the origin: dark legs, a shirt in a strong colour, a head
     /// with hair or a cap, and a rifle held across the chest.
     /// </summary>
-    public static Mesh Person(Color shirt, Color skin, bool cap, Color capColor)
+    public static Mesh Person(Color shirt, Color skin, bool cap, Color capColor) => People.Get((shirt, skin, cap, capColor));
+
+    /// <summary>The player's sniper rifle, seen from behind: barrel along +z, wooden stock, black scope on top.</summary>
+    public static Mesh Rifle() => SharedRifle.Value;
+
+    private static Mesh MakePerson(Color shirt, Color skin, bool cap, Color capColor)
     {
         var b = new MeshBuilder();
         var box = Mesh.Box;
@@ -51,8 +59,7 @@ internal static class FigureMeshes
         return b.ToMesh("Person");
     }
 
-    /// <summary>The player's sniper rifle, seen from behind: barrel along +z, wooden stock, black scope on top.</summary>
-    public static Mesh Rifle()
+    private static Mesh MakeRifle()
     {
         var b = new MeshBuilder();
         var box = Mesh.Box;

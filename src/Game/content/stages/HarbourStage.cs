@@ -65,26 +65,34 @@ internal static class HarbourStage
 
     private static void Boat(Vector3 position, float yaw, Color hull)
     {
-        var b = new MeshBuilder();
-        b.Add(Mesh.Box, new Vector3(0, 0.9f, 0), Quaternion.Identity, new Vector3(4, 1.8f, 11), hull);
-        b.Add(Mesh.Box, new Vector3(0, 0.75f, 5.6f), Rotation3.Euler(0, 45, 0), new Vector3(2.8f, 1.5f, 2.8f), hull);
-        b.Add(Mesh.Box, new Vector3(0, 2.6f, -1.5f), Quaternion.Identity, new Vector3(3, 1.8f, 4), StagePalette.Walls[5]);
-        b.Add(Mesh.Box, new Vector3(0, 2.9f, -0.1f), Quaternion.Identity, new Vector3(2.6f, 0.7f, 1.2f), StagePalette.Window);
-        b.Add(Mesh.Box, new Vector3(0, 1.85f, 0), Quaternion.Identity, new Vector3(4.1f, 0.1f, 11.1f), StagePalette.WoodDark);
-        StageKit.Solid("Boat", b.ToMesh("Boat"), position, yaw, new Vector3(4, 3.5f, 11));
+        var mesh = StageKit.Piece("Boat", hull, () =>
+        {
+            var b = new MeshBuilder();
+            b.Add(Mesh.Box, new Vector3(0, 0.9f, 0), Quaternion.Identity, new Vector3(4, 1.8f, 11), hull);
+            b.Add(Mesh.Box, new Vector3(0, 0.75f, 5.6f), Rotation3.Euler(0, 45, 0), new Vector3(2.8f, 1.5f, 2.8f), hull);
+            b.Add(Mesh.Box, new Vector3(0, 2.6f, -1.5f), Quaternion.Identity, new Vector3(3, 1.8f, 4), StagePalette.Walls[5]);
+            b.Add(Mesh.Box, new Vector3(0, 2.9f, -0.1f), Quaternion.Identity, new Vector3(2.6f, 0.7f, 1.2f), StagePalette.Window);
+            b.Add(Mesh.Box, new Vector3(0, 1.85f, 0), Quaternion.Identity, new Vector3(4.1f, 0.1f, 11.1f), StagePalette.WoodDark);
+            return b;
+        });
+        StageKit.Solid("Boat", mesh, position, yaw, new Vector3(4, 3.5f, 11));
     }
 
     private static void Lighthouse(Vector3 position)
     {
-        var b = new MeshBuilder();
-        var tube = MeshShapes.CreateCylinder(0.5f, 2f, 12);
-        for (var i = 0; i < 4; i++)
+        var mesh = StageKit.Piece("Lighthouse", 0, () =>
         {
-            b.Add(tube, new Vector3(0, 2.5f + i * 5, 0), Quaternion.Identity, new Vector3(5 - i * 0.5f, 2.5f, 5 - i * 0.5f),
-                i % 2 == 0 ? StagePalette.WindowFrame : new Color(0.88f, 0.24f, 0.22f));
-        }
-        b.Add(tube, new Vector3(0, 21, 0), Quaternion.Identity, new Vector3(3, 1, 3), new Color(1f, 0.92f, 0.6f));
-        b.Add(MeshShapes.CreateSphere(0.5f, 12, 6), new Vector3(0, 22.5f, 0), Quaternion.Identity, new Vector3(3.4f, 2.4f, 3.4f), new Color(0.88f, 0.24f, 0.22f));
-        StageKit.Prop("Lighthouse", b.ToMesh("Lighthouse"), position);
+            var b = new MeshBuilder();
+            var tube = MeshShapes.CreateCylinder(0.5f, 2f, 12);
+            for (var i = 0; i < 4; i++)
+            {
+                b.Add(tube, new Vector3(0, 2.5f + i * 5, 0), Quaternion.Identity, new Vector3(5 - i * 0.5f, 2.5f, 5 - i * 0.5f),
+                    i % 2 == 0 ? StagePalette.WindowFrame : new Color(0.88f, 0.24f, 0.22f));
+            }
+            b.Add(tube, new Vector3(0, 21, 0), Quaternion.Identity, new Vector3(3, 1, 3), new Color(1f, 0.92f, 0.6f));
+            b.Add(MeshShapes.CreateSphere(0.5f, 12, 6), new Vector3(0, 22.5f, 0), Quaternion.Identity, new Vector3(3.4f, 2.4f, 3.4f), new Color(0.88f, 0.24f, 0.22f));
+            return b;
+        });
+        StageKit.Prop("Lighthouse", mesh, position);
     }
 }

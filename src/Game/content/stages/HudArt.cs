@@ -5,8 +5,12 @@ namespace Sniper;
 /// <summary>Small pictures of the play screen painted in code: the explore prompt's eye.</summary>
 internal static class HudArt
 {
-    /// <summary>An eye in white with a dark pupil and arrows left and right: "look around".</summary>
-    public static Texture EyeIcon(int size = 128)
+    private static readonly SharedAsset<Texture> SharedEye = new(() => PaintEye(128));
+
+    /// <summary>An eye in white with a dark pupil and arrows left and right: "look around"; painted once per process.</summary>
+    public static Texture EyeIcon() => SharedEye.Value;
+
+    private static Texture PaintEye(int size)
     {
         var tex = new Texture(size, size, Color.Clear, "EyeIcon");
         var c = (size - 1) / 2f;

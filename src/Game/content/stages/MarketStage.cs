@@ -59,42 +59,54 @@ internal static class MarketStage
 
     private static void Stall(Vector3 position, Color awning)
     {
-        var b = new MeshBuilder();
-        b.Add(Mesh.Box, new Vector3(0, 0.55f, 0), Quaternion.Identity, new Vector3(4, 1.1f, 1.2f), StagePalette.Wood);
-        b.Add(Mesh.Box, new Vector3(0, 1.15f, 0), Quaternion.Identity, new Vector3(4.1f, 0.1f, 1.3f), StagePalette.WoodDark);
-        foreach (var x in new[] { -1.9f, 1.9f })
+        var mesh = StageKit.Piece("Stall", awning, () =>
         {
-            b.Add(Mesh.Box, new Vector3(x, 1.4f, 0.5f), Quaternion.Identity, new Vector3(0.1f, 2.8f, 0.1f), StagePalette.WoodDark);
-        }
-        b.Add(Mesh.Box, new Vector3(0, 2.85f, 0.1f), Rotation3.Euler(-12, 0, 0), new Vector3(4.4f, 0.12f, 2f), awning);
-        for (var i = 0; i < 4; i++)
-        {
-            b.Add(MeshShapes.CreateSphere(0.5f, 8, 5), new Vector3(-1.4f + i * 0.9f, 1.3f, -0.1f), Quaternion.Identity, new Vector3(0.45f, 0.3f, 0.45f),
-                i % 2 == 0 ? new Color(0.95f, 0.55f, 0.15f) : new Color(0.55f, 0.80f, 0.25f));
-        }
-        StageKit.Solid("Stall", b.ToMesh("Stall"), position, 0, new Vector3(4, 1.1f, 1.2f));
+            var b = new MeshBuilder();
+            b.Add(Mesh.Box, new Vector3(0, 0.55f, 0), Quaternion.Identity, new Vector3(4, 1.1f, 1.2f), StagePalette.Wood);
+            b.Add(Mesh.Box, new Vector3(0, 1.15f, 0), Quaternion.Identity, new Vector3(4.1f, 0.1f, 1.3f), StagePalette.WoodDark);
+            foreach (var x in new[] { -1.9f, 1.9f })
+            {
+                b.Add(Mesh.Box, new Vector3(x, 1.4f, 0.5f), Quaternion.Identity, new Vector3(0.1f, 2.8f, 0.1f), StagePalette.WoodDark);
+            }
+            b.Add(Mesh.Box, new Vector3(0, 2.85f, 0.1f), Rotation3.Euler(-12, 0, 0), new Vector3(4.4f, 0.12f, 2f), awning);
+            for (var i = 0; i < 4; i++)
+            {
+                b.Add(MeshShapes.CreateSphere(0.5f, 8, 5), new Vector3(-1.4f + i * 0.9f, 1.3f, -0.1f), Quaternion.Identity, new Vector3(0.45f, 0.3f, 0.45f),
+                    i % 2 == 0 ? new Color(0.95f, 0.55f, 0.15f) : new Color(0.55f, 0.80f, 0.25f));
+            }
+            return b;
+        });
+        StageKit.Solid("Stall", mesh, position, 0, new Vector3(4, 1.1f, 1.2f));
     }
 
     private static void Fountain(Vector3 position)
     {
-        var b = new MeshBuilder();
-        var tube = MeshShapes.CreateCylinder(0.5f, 2f, 16);
-        b.Add(tube, new Vector3(0, 0.4f, 0), Quaternion.Identity, new Vector3(8, 0.4f, 8), StagePalette.Stone);
-        b.Add(tube, new Vector3(0, 0.78f, 0), Quaternion.Identity, new Vector3(7.2f, 0.02f, 7.2f), StagePalette.Water);
-        b.Add(tube, new Vector3(0, 1.6f, 0), Quaternion.Identity, new Vector3(0.8f, 1.2f, 0.8f), StagePalette.Stone);
-        b.Add(tube, new Vector3(0, 2.8f, 0), Quaternion.Identity, new Vector3(2.6f, 0.15f, 2.6f), StagePalette.Stone);
-        b.Add(MeshShapes.CreateSphere(0.5f, 10, 6), new Vector3(0, 3.3f, 0), Quaternion.Identity, new Vector3(1.2f, 1.6f, 1.2f), new Color(0.6f, 0.85f, 0.95f));
-        StageKit.Solid("Fountain", b.ToMesh("Fountain"), position, 0, new Vector3(8, 0.8f, 8));
+        var mesh = StageKit.Piece("Fountain", 0, () =>
+        {
+            var b = new MeshBuilder();
+            var tube = MeshShapes.CreateCylinder(0.5f, 2f, 16);
+            b.Add(tube, new Vector3(0, 0.4f, 0), Quaternion.Identity, new Vector3(8, 0.4f, 8), StagePalette.Stone);
+            b.Add(tube, new Vector3(0, 0.78f, 0), Quaternion.Identity, new Vector3(7.2f, 0.02f, 7.2f), StagePalette.Water);
+            b.Add(tube, new Vector3(0, 1.6f, 0), Quaternion.Identity, new Vector3(0.8f, 1.2f, 0.8f), StagePalette.Stone);
+            b.Add(tube, new Vector3(0, 2.8f, 0), Quaternion.Identity, new Vector3(2.6f, 0.15f, 2.6f), StagePalette.Stone);
+            b.Add(MeshShapes.CreateSphere(0.5f, 10, 6), new Vector3(0, 3.3f, 0), Quaternion.Identity, new Vector3(1.2f, 1.6f, 1.2f), new Color(0.6f, 0.85f, 0.95f));
+            return b;
+        });
+        StageKit.Solid("Fountain", mesh, position, 0, new Vector3(8, 0.8f, 8));
     }
 
     private static void Balcony(Vector3 floor)
     {
-        var b = new MeshBuilder();
-        b.Add(Mesh.Box, new Vector3(0, -0.1f, 0), Quaternion.Identity, new Vector3(1.6f, 0.2f, 4), StagePalette.Trim);
-        b.Add(Mesh.Box, new Vector3(0.75f, 0.5f, 0), Quaternion.Identity, new Vector3(0.1f, 1f, 4), StagePalette.Metal);
-        b.Add(Mesh.Box, new Vector3(0, 0.5f, -1.95f), Quaternion.Identity, new Vector3(1.6f, 1f, 0.1f), StagePalette.Metal);
-        b.Add(Mesh.Box, new Vector3(0, 0.5f, 1.95f), Quaternion.Identity, new Vector3(1.6f, 1f, 0.1f), StagePalette.Metal);
-        b.Add(Mesh.Box, new Vector3(-0.82f, 1.1f, 0), Quaternion.Identity, new Vector3(0.05f, 2.2f, 1.3f), StagePalette.Door);
-        StageKit.Solid("Balcony", b.ToMesh("Balcony"), floor, 0, new Vector3(1.6f, 0.2f, 4));
+        var mesh = StageKit.Piece("Balcony", 0, () =>
+        {
+            var b = new MeshBuilder();
+            b.Add(Mesh.Box, new Vector3(0, -0.1f, 0), Quaternion.Identity, new Vector3(1.6f, 0.2f, 4), StagePalette.Trim);
+            b.Add(Mesh.Box, new Vector3(0.75f, 0.5f, 0), Quaternion.Identity, new Vector3(0.1f, 1f, 4), StagePalette.Metal);
+            b.Add(Mesh.Box, new Vector3(0, 0.5f, -1.95f), Quaternion.Identity, new Vector3(1.6f, 1f, 0.1f), StagePalette.Metal);
+            b.Add(Mesh.Box, new Vector3(0, 0.5f, 1.95f), Quaternion.Identity, new Vector3(1.6f, 1f, 0.1f), StagePalette.Metal);
+            b.Add(Mesh.Box, new Vector3(-0.82f, 1.1f, 0), Quaternion.Identity, new Vector3(0.05f, 2.2f, 1.3f), StagePalette.Door);
+            return b;
+        });
+        StageKit.Solid("Balcony", mesh, floor, 0, new Vector3(1.6f, 0.2f, 4));
     }
 }

@@ -61,42 +61,50 @@ internal static class OutpostStage
 
     private static void Tent(Vector3 position, Color canvas)
     {
-        var b = new MeshBuilder { Color = canvas };
-        var hx = 2.5f;
-        var hz = 3f;
-        var h = 2.6f;
-        var l = Vector3.Normalize(new Vector3(-h, hx, 0));
-        var r = Vector3.Normalize(new Vector3(h, hx, 0));
-        b.AddFace(new(-hx, 0, -hz), new(0, h, -hz), new(0, h, hz), new(-hx, 0, hz), l);
-        b.AddFace(new(hx, 0, -hz), new(0, h, -hz), new(0, h, hz), new(hx, 0, hz), r);
-        b.Color = SceneryMeshes.PaletteShade(canvas, 0.78f);
-        var a = b.AddVertex(new(-hx, 0, -hz), -Vector3.UnitZ);
-        var c = b.AddVertex(new(hx, 0, -hz), -Vector3.UnitZ);
-        var d = b.AddVertex(new(0, h, -hz), -Vector3.UnitZ);
-        b.AddTriangleFacing(a, c, d, -Vector3.UnitZ);
-        var e = b.AddVertex(new(-hx, 0, hz), Vector3.UnitZ);
-        var f = b.AddVertex(new(hx, 0, hz), Vector3.UnitZ);
-        var g = b.AddVertex(new(0, h, hz), Vector3.UnitZ);
-        b.AddTriangleFacing(e, f, g, Vector3.UnitZ);
-        StageKit.Solid("Tent", b.ToMesh("Tent"), position, 0, new Vector3(hx * 1.6f, h, hz * 2));
+        var mesh = StageKit.Piece("Tent", canvas, () =>
+        {
+            var b = new MeshBuilder { Color = canvas };
+            var hx = 2.5f;
+            var hz = 3f;
+            var h = 2.6f;
+            var l = Vector3.Normalize(new Vector3(-h, hx, 0));
+            var r = Vector3.Normalize(new Vector3(h, hx, 0));
+            b.AddFace(new(-hx, 0, -hz), new(0, h, -hz), new(0, h, hz), new(-hx, 0, hz), l);
+            b.AddFace(new(hx, 0, -hz), new(0, h, -hz), new(0, h, hz), new(hx, 0, hz), r);
+            b.Color = SceneryMeshes.PaletteShade(canvas, 0.78f);
+            var a = b.AddVertex(new(-hx, 0, -hz), -Vector3.UnitZ);
+            var c = b.AddVertex(new(hx, 0, -hz), -Vector3.UnitZ);
+            var d = b.AddVertex(new(0, h, -hz), -Vector3.UnitZ);
+            b.AddTriangleFacing(a, c, d, -Vector3.UnitZ);
+            var e = b.AddVertex(new(-hx, 0, hz), Vector3.UnitZ);
+            var f = b.AddVertex(new(hx, 0, hz), Vector3.UnitZ);
+            var g = b.AddVertex(new(0, h, hz), Vector3.UnitZ);
+            b.AddTriangleFacing(e, f, g, Vector3.UnitZ);
+            return b;
+        });
+        StageKit.Solid("Tent", mesh, position, 0, new Vector3(4f, 2.6f, 6f));
     }
 
     private static void Palm(Vector3 position, float height)
     {
-        var b = new MeshBuilder();
-        var tube = MeshShapes.CreateCylinder(0.5f, 2f, 7);
-        for (var i = 0; i < 5; i++)
+        var mesh = StageKit.Piece("Palm", height, () =>
         {
-            var y = height * (i + 0.5f) / 5;
-            b.Add(tube, new Vector3(i * 0.12f, y, 0), Rotation3.Euler(0, 0, -4), new Vector3(0.4f - i * 0.03f, height / 10, 0.4f - i * 0.03f),
-                i % 2 == 0 ? StagePalette.Trunk : SceneryMeshes.PaletteShade(StagePalette.Trunk, 1.2f));
-        }
-        var top = new Vector3(0.6f, height, 0);
-        for (var k = 0; k < 6; k++)
-        {
-            var leaf = Rotation3.Euler(25, k * 60, 0);
-            b.Add(Mesh.Box, top + Vector3.Transform(new Vector3(0, 0, 1.6f), leaf), leaf, new Vector3(0.8f, 0.08f, 3.2f), k % 2 == 0 ? StagePalette.Leaves : StagePalette.LeavesLight);
-        }
-        StageKit.Solid("Palm", b.ToMesh("Palm"), position, 0, new Vector3(0.5f, height, 0.5f));
+            var b = new MeshBuilder();
+            var tube = MeshShapes.CreateCylinder(0.5f, 2f, 7);
+            for (var i = 0; i < 5; i++)
+            {
+                var y = height * (i + 0.5f) / 5;
+                b.Add(tube, new Vector3(i * 0.12f, y, 0), Rotation3.Euler(0, 0, -4), new Vector3(0.4f - i * 0.03f, height / 10, 0.4f - i * 0.03f),
+                    i % 2 == 0 ? StagePalette.Trunk : SceneryMeshes.PaletteShade(StagePalette.Trunk, 1.2f));
+            }
+            var top = new Vector3(0.6f, height, 0);
+            for (var k = 0; k < 6; k++)
+            {
+                var leaf = Rotation3.Euler(25, k * 60, 0);
+                b.Add(Mesh.Box, top + Vector3.Transform(new Vector3(0, 0, 1.6f), leaf), leaf, new Vector3(0.8f, 0.08f, 3.2f), k % 2 == 0 ? StagePalette.Leaves : StagePalette.LeavesLight);
+            }
+            return b;
+        });
+        StageKit.Solid("Palm", mesh, position, 0, new Vector3(0.5f, height, 0.5f));
     }
 }

@@ -71,41 +71,53 @@ internal static class RooftopStage
 
     private static void WaterTank(Vector3 position)
     {
-        var b = new MeshBuilder();
-        var tube = MeshShapes.CreateCylinder(0.5f, 2f, 12);
-        foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        var mesh = StageKit.Piece("WaterTank", 0, () =>
         {
-            b.Add(Mesh.Box, new Vector3(x, 1.2f, z), Quaternion.Identity, new Vector3(0.15f, 2.4f, 0.15f), StagePalette.Metal);
-        }
-        b.Add(tube, new Vector3(0, 3.6f, 0), Quaternion.Identity, new Vector3(3, 1.2f, 3), StagePalette.WoodDark);
-        b.Add(MeshShapes.CreateSphere(0.5f, 12, 6), new Vector3(0, 4.8f, 0), Quaternion.Identity, new Vector3(3.1f, 1.2f, 3.1f), StagePalette.RoofTile);
-        StageKit.Solid("WaterTank", b.ToMesh("WaterTank"), position, 0, new Vector3(3, 5, 3));
+            var b = new MeshBuilder();
+            var tube = MeshShapes.CreateCylinder(0.5f, 2f, 12);
+            foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            {
+                b.Add(Mesh.Box, new Vector3(x, 1.2f, z), Quaternion.Identity, new Vector3(0.15f, 2.4f, 0.15f), StagePalette.Metal);
+            }
+            b.Add(tube, new Vector3(0, 3.6f, 0), Quaternion.Identity, new Vector3(3, 1.2f, 3), StagePalette.WoodDark);
+            b.Add(MeshShapes.CreateSphere(0.5f, 12, 6), new Vector3(0, 4.8f, 0), Quaternion.Identity, new Vector3(3.1f, 1.2f, 3.1f), StagePalette.RoofTile);
+            return b;
+        });
+        StageKit.Solid("WaterTank", mesh, position, 0, new Vector3(3, 5, 3));
     }
 
     private static void Antenna(Vector3 position)
     {
-        var b = new MeshBuilder();
-        b.Add(Mesh.Box, new Vector3(0, 3, 0), Quaternion.Identity, new Vector3(0.15f, 6, 0.15f), StagePalette.Metal);
-        for (var i = 0; i < 3; i++)
+        var mesh = StageKit.Piece("Antenna", 0, () =>
         {
-            b.Add(Mesh.Box, new Vector3(0, 3.5f + i * 0.9f, 0), Quaternion.Identity, new Vector3(1.6f - i * 0.4f, 0.08f, 0.08f), StagePalette.Metal);
-        }
-        b.Add(MeshShapes.CreateSphere(0.5f, 8, 5), new Vector3(0, 6.1f, 0), Quaternion.Identity, new Vector3(0.3f), StagePalette.Shirts[0]);
-        b.Add(Mesh.Box, new Vector3(-1.2f, 0.5f, 0), Quaternion.Identity, new Vector3(1.6f, 1f, 1.2f), StagePalette.Concrete);
-        StageKit.Solid("Antenna", b.ToMesh("Antenna"), position, 0, new Vector3(0.3f, 6, 0.3f));
+            var b = new MeshBuilder();
+            b.Add(Mesh.Box, new Vector3(0, 3, 0), Quaternion.Identity, new Vector3(0.15f, 6, 0.15f), StagePalette.Metal);
+            for (var i = 0; i < 3; i++)
+            {
+                b.Add(Mesh.Box, new Vector3(0, 3.5f + i * 0.9f, 0), Quaternion.Identity, new Vector3(1.6f - i * 0.4f, 0.08f, 0.08f), StagePalette.Metal);
+            }
+            b.Add(MeshShapes.CreateSphere(0.5f, 8, 5), new Vector3(0, 6.1f, 0), Quaternion.Identity, new Vector3(0.3f), StagePalette.Shirts[0]);
+            b.Add(Mesh.Box, new Vector3(-1.2f, 0.5f, 0), Quaternion.Identity, new Vector3(1.6f, 1f, 1.2f), StagePalette.Concrete);
+            return b;
+        });
+        StageKit.Solid("Antenna", mesh, position, 0, new Vector3(0.3f, 6, 0.3f));
     }
 
     private static void Car(Vector3 position, Color paint)
     {
-        var b = new MeshBuilder();
-        b.Add(Mesh.Box, new Vector3(0, 0.7f, 0), Quaternion.Identity, new Vector3(1.9f, 0.8f, 4.2f), paint);
-        b.Add(Mesh.Box, new Vector3(0, 1.4f, -0.2f), Quaternion.Identity, new Vector3(1.7f, 0.65f, 2.2f), StagePalette.Window);
-        b.Add(Mesh.Box, new Vector3(0, 1.76f, -0.2f), Quaternion.Identity, new Vector3(1.72f, 0.08f, 2.1f), paint);
-        var wheel = MeshShapes.CreateCylinder(0.5f, 2f, 10);
-        foreach (var (x, z) in new[] { (-0.9f, -1.3f), (0.9f, -1.3f), (-0.9f, 1.3f), (0.9f, 1.3f) })
+        var mesh = StageKit.Piece("Car", paint, () =>
         {
-            b.Add(wheel, new Vector3(x, 0.35f, z), Rotation3.Euler(0, 0, 90), new Vector3(0.7f, 0.12f, 0.7f), StagePalette.Boots);
-        }
-        StageKit.Solid("Car", b.ToMesh("Car"), position, 0, new Vector3(1.9f, 1.8f, 4.2f));
+            var b = new MeshBuilder();
+            b.Add(Mesh.Box, new Vector3(0, 0.7f, 0), Quaternion.Identity, new Vector3(1.9f, 0.8f, 4.2f), paint);
+            b.Add(Mesh.Box, new Vector3(0, 1.4f, -0.2f), Quaternion.Identity, new Vector3(1.7f, 0.65f, 2.2f), StagePalette.Window);
+            b.Add(Mesh.Box, new Vector3(0, 1.76f, -0.2f), Quaternion.Identity, new Vector3(1.72f, 0.08f, 2.1f), paint);
+            var wheel = MeshShapes.CreateCylinder(0.5f, 2f, 10);
+            foreach (var (x, z) in new[] { (-0.9f, -1.3f), (0.9f, -1.3f), (-0.9f, 1.3f), (0.9f, 1.3f) })
+            {
+                b.Add(wheel, new Vector3(x, 0.35f, z), Rotation3.Euler(0, 0, 90), new Vector3(0.7f, 0.12f, 0.7f), StagePalette.Boots);
+            }
+            return b;
+        });
+        StageKit.Solid("Car", mesh, position, 0, new Vector3(1.9f, 1.8f, 4.2f));
     }
 }

@@ -3,15 +3,69 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>Low-poly, vertex-coloured meshes of the stage scenery; every mesh stands on its origin (y = 0 at the ground).</summary>
+/// <summary>
+/// Low-poly, vertex-coloured meshes of the stage scenery; every mesh stands on its origin (y = 0 at the ground). Each
+/// is made once per process for its arguments and shared by every stage that asks again: a stage load only places them.
+/// </summary>
 internal static class SceneryMeshes
 {
     private const float WindowWidth = 1.0f;
     private const float WindowHeight = 1.3f;
     private const float FloorHeight = 3.2f;
 
+    private static readonly MadeOnce<(Vector3 Size, Color Wall, bool Pitched, bool Awning, Color? AwningColor), Mesh> Buildings =
+        new(k => MakeBuilding(k.Size, k.Wall, k.Pitched, k.Awning, k.AwningColor));
+
+    private static readonly MadeOnce<Vector3, Mesh> Crates = new(MakeCrate);
+    private static readonly MadeOnce<(Vector3 Size, Color Color), Mesh> Walls = new(k => MakeWall(k.Size, k.Color));
+    private static readonly MadeOnce<(float Length, int Rows), Mesh> Bags = new(k => MakeSandbags(k.Length, k.Rows));
+    private static readonly MadeOnce<(float Height, Color Leaves), Mesh> Trees = new(k => MakeTree(k.Height, k.Leaves));
+    private static readonly MadeOnce<int, Mesh> Clouds = new(MakeCloud);
+    private static readonly MadeOnce<(float Size, Color Color), Mesh> Rocks = new(k => MakeRock(k.Size, k.Color));
+    private static readonly MadeOnce<(Vector3 Size, Color Color), Mesh> Hills =
+        new(k => Tinted(MeshShapes.CreateSphere(0.5f, 10, 5), Vector3.Zero, k.Size, k.Color, "Hill"));
+
+    private static readonly MadeOnce<Color, Mesh> Containers = new(MakeContainer);
+    private static readonly MadeOnce<(Vector2 Size, Color Color), Mesh> Patches =
+        new(k => Tinted(MeshShapes.CreatePlane(k.Size.X, k.Size.Y), Vector3.Zero, Vector3.One, k.Color, "Patch"));
+
+    private static readonly MadeOnce<float, Mesh> Towers = new(MakeWatchtower);
+
     /// <summary>A block of flats or a shop: walls with rows of windows, a door on the front (−z), a parapet or a tiled roof.</summary>
-    public static Mesh Building(Vector3 size, Color wall, bool pitchedRoof, bool awning = false, Color? awningColor = null)
+    public static Mesh Building(Vector3 size, Color wall, bool pitchedRoof, bool awning = false, Color? awningColor = null) =>
+        Buildings.Get((size, wall, pitchedRoof, awning, awningColor));
+
+    /// <summary>A wooden crate with darker edge boards.</summary>
+    public static Mesh Crate(Vector3 size) => Crates.Get(size);
+
+    /// <summary>A wall with a lighter cap.</summary>
+    public static Mesh Wall(Vector3 size, Color color) => Walls.Get((size, color));
+
+    /// <summary>A sandbag barrier: rows of rounded bags.</summary>
+    public static Mesh Sandbags(float length, int rows) => Bags.Get((length, rows));
+
+    /// <summary>A round-topped tree: a trunk and two blobs of leaves.</summary>
+    public static Mesh Tree(float height, Color leaves) => Trees.Get((height, leaves));
+
+    /// <summary>A cloud: a cluster of flattened white puffs, flat-bottomed.</summary>
+    public static Mesh Cloud(int seed) => Clouds.Get(seed);
+
+    /// <summary>A boulder: a few squashed, faceted lumps.</summary>
+    public static Mesh Rock(float size, Color color) => Rocks.Get((size, color));
+
+    /// <summary>A far hill: a flattened, faceted dome.</summary>
+    public static Mesh Hill(Vector3 size, Color color) => Hills.Get((size, color));
+
+    /// <summary>A shipping container with ribbed doors.</summary>
+    public static Mesh Container(Color color) => Containers.Get(color);
+
+    /// <summary>A flat patch of ground, water or road.</summary>
+    public static Mesh Patch(Vector2 size, Color color) => Patches.Get((size, color));
+
+    /// <summary>A watchtower: four legs, a platform and a roof.</summary>
+    public static Mesh Watchtower(float height) => Towers.Get(height);
+
+    private static Mesh MakeBuilding(Vector3 size, Color wall, bool pitchedRoof, bool awning, Color? awningColor)
     {
         var b = new MeshBuilder { Color = wall };
         MeshShapes.AddBox(b, new Vector3(0, size.Y / 2, 0), size);
@@ -99,8 +153,7 @@ internal static class SceneryMeshes
         b.AddTriangleFacing(w0, w1, w2, Vector3.UnitX);
     }
 
-    /// <summary>A wooden crate with darker edge boards.</summary>
-    public static Mesh Crate(Vector3 size)
+    private static Mesh MakeCrate(Vector3 size)
     {
         var b = new MeshBuilder { Color = StagePalette.Wood };
         MeshShapes.AddBox(b, new Vector3(0, size.Y / 2, 0), size);
@@ -120,8 +173,7 @@ internal static class SceneryMeshes
         return b.ToMesh("Crate");
     }
 
-    /// <summary>A wall with a lighter cap.</summary>
-    public static Mesh Wall(Vector3 size, Color color)
+    private static Mesh MakeWall(Vector3 size, Color color)
     {
         var b = new MeshBuilder { Color = color };
         MeshShapes.AddBox(b, new Vector3(0, size.Y / 2, 0), size);
@@ -130,8 +182,7 @@ internal static class SceneryMeshes
         return b.ToMesh("Wall");
     }
 
-    /// <summary>A sandbag barrier: rows of rounded bags.</summary>
-    public static Mesh Sandbags(float length, int rows)
+    private static Mesh MakeSandbags(float length, int rows)
     {
         var b = new MeshBuilder();
         var bag = MeshShapes.CreateSphere(0.5f, 8, 5);
@@ -149,8 +200,7 @@ internal static class SceneryMeshes
         return b.ToMesh("Sandbags");
     }
 
-    /// <summary>A round-topped tree: a trunk and two blobs of leaves.</summary>
-    public static Mesh Tree(float height, Color leaves)
+    private static Mesh MakeTree(float height, Color leaves)
     {
         var b = new MeshBuilder();
         b.Add(MeshShapes.CreateCylinder(0.18f, height * 0.5f, 7), new Vector3(0, height * 0.25f, 0), Quaternion.Identity, Vector3.One, StagePalette.Trunk);
@@ -160,8 +210,7 @@ internal static class SceneryMeshes
         return b.ToMesh("Tree");
     }
 
-    /// <summary>A cloud: a cluster of flattened white puffs, flat-bottomed.</summary>
-    public static Mesh Cloud(int seed)
+    private static Mesh MakeCloud(int seed)
     {
         var b = new MeshBuilder();
         var puff = MeshShapes.CreateSphere(0.5f, 10, 6);
@@ -177,8 +226,7 @@ internal static class SceneryMeshes
         return b.ToMesh("Cloud");
     }
 
-    /// <summary>A boulder: a few squashed, faceted lumps.</summary>
-    public static Mesh Rock(float size, Color color)
+    private static Mesh MakeRock(float size, Color color)
     {
         var b = new MeshBuilder();
         var lump = MeshShapes.CreateSphere(0.5f, 6, 4);
@@ -187,12 +235,7 @@ internal static class SceneryMeshes
         return b.ToMesh("Rock");
     }
 
-    /// <summary>A far hill: a flattened, faceted dome.</summary>
-    public static Mesh Hill(Vector3 size, Color color) =>
-        Tinted(MeshShapes.CreateSphere(0.5f, 10, 5), new Vector3(0, 0, 0), size, color, "Hill");
-
-    /// <summary>A shipping container with ribbed doors.</summary>
-    public static Mesh Container(Color color)
+    private static Mesh MakeContainer(Color color)
     {
         var size = new Vector3(2.5f, 2.6f, 6f);
         var b = new MeshBuilder { Color = color };
@@ -207,11 +250,7 @@ internal static class SceneryMeshes
         return b.ToMesh("Container");
     }
 
-    /// <summary>A flat patch of ground, water or road.</summary>
-    public static Mesh Patch(Vector2 size, Color color) => Tinted(MeshShapes.CreatePlane(size.X, size.Y), Vector3.Zero, Vector3.One, color, "Patch");
-
-    /// <summary>A watchtower: four legs, a platform and a roof.</summary>
-    public static Mesh Watchtower(float height)
+    private static Mesh MakeWatchtower(float height)
     {
         var b = new MeshBuilder { Color = StagePalette.WoodDark };
         for (var i = -1; i <= 1; i += 2)

@@ -8,23 +8,22 @@ internal static class ScopeArt
     /// <summary>Share of the picture's width the clear lens covers.</summary>
     public const float LensShare = 0.94f;
 
-    /// <summary>Paints the lens picture, a square of the given size in pixels.</summary>
-    public static Texture Lens(int size = 512)
+    /// <summary>Side of the lens picture in pixels.</summary>
+    public const int LensSize = 512;
+
+    private static readonly SharedAsset<Texture> SharedLens = new(() => Paint(LensSize));
+
+    /// <summary>The lens picture every stage shows: painted once per process, on the first stage.</summary>
+    public static Texture Lens() => SharedLens.Value;
+
+    /// <summary>Paints a lens picture, a square of the given size in pixels.</summary>
+    public static Texture Paint(int size)
     {
         var tex = new Texture(size, size, Color.Clear, "ScopeLens");
         var c = (size - 1) / 2f;
         var radius = size * LensShare / 2;
         var reticle = new Color(0.05f, 0.05f, 0.06f, 0.9f);
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = x - c;
-                var dy = y - c;
-                var d = MathF.Sqrt(dx * dx + dy * dy);
-                tex.SetPixel(x, y, LensPixel(d, radius));
-            }
-        }
+        Glass(tex.Pixels!, size, c, radius);
         var line = Math.Max(1, size / 256);
         var gap = size * 0.018f;
         for (var i = 0; i < size; i++)
@@ -68,6 +67,35 @@ internal static class ScopeArt
         }
         tex.Apply();
         return tex;
+    }
+
+    // The glass is the same in each quarter about the centre: each texel's colour is worked out once and written four times.
+    private static void Glass(byte[] pixels, int size, float c, float radius)
+    {
+        var half = (size + 1) / 2;
+        for (var y = 0; y < half; y++)
+        {
+            var dy = y - c;
+            for (var x = 0; x < half; x++)
+            {
+                var dx = x - c;
+                var (r, g, b, a) = LensPixel(MathF.Sqrt(dx * dx + dy * dy), radius).ToBytes();
+                var mx = size - 1 - x;
+                var my = size - 1 - y;
+                Put(pixels, (y * size + x) * 4, r, g, b, a);
+                Put(pixels, (y * size + mx) * 4, r, g, b, a);
+                Put(pixels, (my * size + x) * 4, r, g, b, a);
+                Put(pixels, (my * size + mx) * 4, r, g, b, a);
+            }
+        }
+    }
+
+    private static void Put(byte[] pixels, int i, byte r, byte g, byte b, byte a)
+    {
+        pixels[i] = r;
+        pixels[i + 1] = g;
+        pixels[i + 2] = b;
+        pixels[i + 3] = a;
     }
 
     private static Color LensPixel(float d, float radius)
