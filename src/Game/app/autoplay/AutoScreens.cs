@@ -22,9 +22,9 @@ internal static class AutoScreens
         }
     }
 
-    /// <summary>Claims the start-up reward popups (offline earnings, then the weekly reward) that stand between a stage and its first tap.</summary>
+    /// <summary>Claims the offers that stand between a stage and its first tap (the start-up rewards, as each popup says of itself).</summary>
     public static IEnumerable<object?> CollectRewards(AutoPointer finger) =>
-        PressUntil(finger, () => !OfflineReward.Is() && !WeeklyReward.Is(), 10, 0);
+        PressUntil(finger, static () => !Popups.AnyBeforePlay(), 10, 0);
 
     private static bool IsNewStage(StageBehaviour cleared)
     {

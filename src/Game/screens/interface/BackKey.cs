@@ -36,11 +36,7 @@ public sealed class BackKey : Behaviour
             common.exitScreen.OnClickNoButton();
             return;
         }
-        if (ViewConfig.Get() is not null || ViewConfig.ClosedByKeyThisFrame)
-        {
-            return;
-        }
-        if (CloseTopmostPopup())
+        if (Popups.KeyTakenByPopup() || Popups.CloseTopmost())
         {
             return;
         }
@@ -58,55 +54,8 @@ public sealed class BackKey : Behaviour
     // A cleared or failed stage's card is mid-reward: the back key offers no quit over it, and the card's own buttons move on.
     private static bool IsResultUp() => ViewFinish.Get() is not null || ViewClear.Get() is not null || ViewFailed.Get() is not null;
 
-    /// <summary>True while a popup of the game is open (the settings screen among them).</summary>
-    public static bool AnyPopupOpen() =>
-        ViewConfig.Get() is not null || IsOpen(RouletteReward.Get()) || IsOpen(WeeklyReward.Get()) || IsOpen(OfflineReward.Get());
-
     /// <summary>True while a stage is being played: the back key then leaves the sights alone.</summary>
     public static bool IsInPlay() => StageBehaviour.Get() is { } stage && stage.IsAlive() && stage.IsPlay() && !stage.IsEnded;
-
-    private static bool CloseTopmostPopup()
-    {
-        Behaviour? top = null;
-        foreach (var popup in OpenPopups())
-        {
-            if (top is null || DrawsOver(popup, top))
-            {
-                top = popup;
-            }
-        }
-        switch (top)
-        {
-            case RouletteReward roulette:
-                roulette.Close();
-                return true;
-            case WeeklyReward weekly:
-                weekly.Release();
-                return true;
-            case OfflineReward offline:
-                if (offline.amount > 0)
-                {
-                    offline.Pick();
-                }
-                else
-                {
-                    offline.Release();
-                }
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    private static IEnumerable<Behaviour> OpenPopups()
-    {
-        Behaviour?[] candidates = { RouletteReward.Get(), WeeklyReward.Get(), OfflineReward.Get() };
-        return candidates.Where(IsOpen)!;
-    }
-
-    private static bool IsOpen(Behaviour? popup) => popup is not null && popup.IsAlive() && popup.GameObject.ActiveInHierarchy;
-
-    private static bool DrawsOver(Behaviour a, Behaviour b) => a.Transform.SiblingIndex > b.Transform.SiblingIndex;
 
     private static TabController? ChestRoomTab()
     {

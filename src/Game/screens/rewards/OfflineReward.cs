@@ -95,11 +95,30 @@ public sealed class OfflineReward : SingleView<OfflineReward>
         CreditUnpicked();
     }
 
+    /// <summary>Goes up as an offer before play; the back key picks a waiting amount, as the pick button would, or closes it.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Popups.Open(this, CloseByBackKey, beforePlay: true);
+    }
+
     /// <summary>Credits an amount still waiting when the popup goes away without a pick (its canvas was unloaded).</summary>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         CreditUnpicked();
+    }
+
+    private void CloseByBackKey()
+    {
+        if (amount > 0)
+        {
+            Pick();
+        }
+        else
+        {
+            Release();
+        }
     }
 
     private void CreditUnpicked()

@@ -179,6 +179,7 @@ public sealed class RouletteReward : SingleView<RouletteReward>
     protected override void OnCreate()
     {
         base.OnCreate();
+        Popups.Open(this, Close);
         ShowButtons(IsAllowRoulette());
         if (Enabled)
         {

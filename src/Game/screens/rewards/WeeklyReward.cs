@@ -126,6 +126,7 @@ public sealed class WeeklyReward : SingleView<WeeklyReward>
     protected override void OnCreate()
     {
         base.OnCreate();
+        Popups.Open(this, () => Release(), beforePlay: true);
         days.Clear();
         days.AddRange(GameObject.GetComponentsInChildren<WeeklyRewardDaily>());
     }

@@ -12,8 +12,6 @@ public sealed class ViewConfig : SingleView<ViewConfig>
     /// <summary>The resource name of the screen.</summary>
     public const string ResourceName = "Config";
 
-    private static int keyCloseFrame = -1;
-
     /// <summary>The toggles on the screen when it was made.</summary>
     public readonly List<ConfigOption> options = new();
 
@@ -36,9 +34,6 @@ public sealed class ViewConfig : SingleView<ViewConfig>
         return screen;
     }
 
-    /// <summary>True in the frame a settings screen closed on the back key, so that the same press does nothing more.</summary>
-    public static bool ClosedByKeyThisFrame => keyCloseFrame == Time.FrameCount;
-
     /// <summary>Writes every toggle's state and re-applies the vibration switch.</summary>
     public void Save()
     {
@@ -57,6 +52,8 @@ public sealed class ViewConfig : SingleView<ViewConfig>
     protected override void OnCreate()
     {
         base.OnCreate();
+        // It takes the back key itself, on the key's release, so the press goes no further while it is up.
+        Popups.Open(this, null);
         options.Clear();
         options.AddRange(GameObject.GetComponentsInChildren<ConfigOption>());
     }
@@ -68,7 +65,7 @@ public sealed class ViewConfig : SingleView<ViewConfig>
         // A release whose press closed a common box over the screen has done its work.
         if (Input.GetKeyUp(Key.Escape) && !GameManager.CommonUiTookLastBackPress)
         {
-            keyCloseFrame = Time.FrameCount;
+            Popups.ClosedByKey();
             Release();
         }
         else if (Input.GetMouseButtonUp(1))

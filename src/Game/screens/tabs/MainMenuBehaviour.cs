@@ -26,7 +26,7 @@ public sealed class MainMenuBehaviour : Behaviour
     /// no scene change and no tab other than play. A stage that starts by itself waits for this.
     /// </summary>
     public static bool IsMenuClear() =>
-        !BackKey.AnyPopupOpen() && !CommonUI.AnyBoxShowing() && !LogoScreen.Active && !SceneTransition.IsRunning() && !TabController.IsStartHeld();
+        !Popups.AnyOpen() && !CommonUI.AnyBoxShowing() && !LogoScreen.Active && !SceneTransition.IsRunning() && !TabController.IsStartHeld();
 
     /// <inheritdoc />
     protected override void OnUpdate()
