@@ -14,7 +14,7 @@ public sealed class TabController : Behaviour
     /// <summary>Page dots that follow the selection, one a tab in the order the tabs sit under this object; may be left empty.</summary>
     public Velmora.Standard.ListIndicator? m_indicator;
 
-    /// <summary>True for a group (the main menu's) whose other tabs keep a stage waiting for its first tap from starting.</summary>
+    /// <summary>True for a group (the main menu's) whose other tabs cover the stage: a stage that starts by itself waits while one is current.</summary>
     public bool m_holdsStart;
 
     /// <summary>The current tab, or none before the first selection.</summary>
@@ -46,7 +46,7 @@ public sealed class TabController : Behaviour
 
     /// <summary>
     /// True while a shown group that holds the start has a tab other than its default one current (the chest room):
-    /// the stage behind waits, so no tap starts it and no prompt asks for one.
+    /// a stage that starts by itself (the countdown) waits. A tap beside the page still starts the stage.
     /// </summary>
     public static bool IsStartHeld()
     {

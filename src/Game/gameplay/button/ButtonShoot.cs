@@ -59,7 +59,7 @@ public sealed class ButtonShoot : ButtonBehaviour, IPointerDownHandler, IDragHan
     /// <summary>Press: the finger goes to the sniper controller, the scope opens, the camera zooms in and neither prompt shows while the scope is held open.</summary>
     public void OnPointerDown(PointerEventData? eventData)
     {
-        if (!TryFinger(eventData, out var record, out var controller) || TabController.IsStartHeld())
+        if (!TryFinger(eventData, out var record, out var controller))
         {
             return;
         }

@@ -89,7 +89,7 @@ public sealed class SnipeController : TouchBehaviour
     /// <inheritdoc />
     public override bool ONTOUCHDOWN(Vector2 position, PointerStateEx? finger)
     {
-        if (finger is null || (InputGate.IsOverUi() && !finger.IsCapturedBy(this)) || TabController.IsStartHeld())
+        if (finger is null || (InputGate.IsOverUi() && !finger.IsCapturedBy(this)))
         {
             return false;
         }

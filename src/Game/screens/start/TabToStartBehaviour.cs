@@ -45,8 +45,7 @@ public sealed class TabToStartBehaviour : RectTransformBehaviour
     {
         base.OnUpdate();
         // A running countdown is the stage's own start prompt; the two would sit on the stage together.
-        var aside = TabController.IsStartHeld();
-        var visible = IsVisibleAt(Time.Total) && StartCountBehaviour.Get() is null && !aside;
+        var visible = IsVisibleAt(Time.Total) && StartCountBehaviour.Get() is null;
         for (var i = 0; i < graphics.Count; i++)
         {
             if (graphics[i].IsAlive())
@@ -54,7 +53,7 @@ public sealed class TabToStartBehaviour : RectTransformBehaviour
                 graphics[i].Enabled = visible;
             }
         }
-        if (Input.GetMouseButtonDown(0) && !InputGate.IsOverUi() && !aside)
+        if (Input.GetMouseButtonDown(0) && !InputGate.IsOverUi())
         {
             GameUtil.Hide(GameObject);
         }

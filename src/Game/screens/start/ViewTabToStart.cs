@@ -45,13 +45,9 @@ public sealed class ViewTabToStart : SingleView<ViewTabToStart>
     /// <summary>True while an overlay exists, shown or hidden.</summary>
     public static bool Is() => Get() is not null;
 
-    /// <summary>
-    /// True when a press this frame may start the stage: one exists, it has been up long enough, the press is not
-    /// on the interface and the menu is on its play tab.
-    /// </summary>
+    /// <summary>True when a press this frame may start the stage: one exists, it has been up long enough, and the press is not on the interface.</summary>
     public static bool IsStartTap(StageBehaviour? stage) =>
-        Input.GetMouseButtonDown(0) && stage.IsAlive() && stage.Since() >= MinStageAge && !InputGate.IsOverUi()
-        && !TabController.IsStartHeld();
+        Input.GetMouseButtonDown(0) && stage.IsAlive() && stage.Since() >= MinStageAge && !InputGate.IsOverUi();
 
     /// <inheritdoc />
     protected override void OnUpdate()

@@ -65,26 +65,20 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void On_the_chest_tab_no_prompt_blinks_and_a_tap_beside_the_room_starts_nothing()
+    public void On_the_chest_tab_the_prompt_blinks_and_a_tap_beside_the_room_starts_the_stage_as_on_the_play_tab()
     {
         using var f = new RewardFixture();
-        var (play, chests) = Tabs(f);
+        var (_, chests) = Tabs(f);
         var stage = f.Screens.AddStage();
         var besideTheRoom = new Vector2(270, 250);
         f.Seconds(0.5f);
         var prompt = GameObject.FindFirst<TabToStartBehaviour>()!;
         chests.OnClick();
-        Assert.False(BlinksWithinACycle(f, prompt));
-        f.Screens.Tap(besideTheRoom);
-        f.Seconds(0.1f);
-        Assert.Equal(0, stage.Starts);
-        Assert.True(MainMenuBehaviour.IsMenuTime());
-        Assert.True(GameUtil.IsActive(chests.m_select, false));
-
-        play.OnClick();
         Assert.True(BlinksWithinACycle(f, prompt));
         f.Screens.Tap(besideTheRoom);
+        f.Seconds(0.1f);
         Assert.Equal(1, stage.Starts);
+        Assert.False(MainMenuBehaviour.IsMenuTime());
     }
 
     private static bool BlinksWithinACycle(RewardFixture f, TabToStartBehaviour prompt)
