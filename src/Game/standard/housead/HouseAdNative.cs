@@ -53,6 +53,7 @@ public sealed class HouseAdNative : Behaviour
 
     private Routine? playVideoRoutine;
     private int shownPoster = -1;
+    private bool initialised;
 
     /// <summary>Remembers the video's place, wires the tap and waits for the list.</summary>
     protected override void OnCreate()
@@ -67,11 +68,23 @@ public sealed class HouseAdNative : Behaviour
         HouseAdManager.LoadNativeDataEndAction += Init;
     }
 
-    /// <summary>Each time the card comes into view again with a list there, it is one more showing.</summary>
+    /// <summary>
+    /// Each time the card comes into view again with a list there, it is one more showing. A card that first comes
+    /// into being after the list arrived (a cached list on a fast server is there before the menu ever shows) missed
+    /// the list's end call, so it sets itself up from the list now.
+    /// </summary>
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (HouseAdManager.LoadedNativeData && ad.IsAlive() && ad.ActiveSelf)
+        if (!HouseAdManager.LoadedNativeData)
+        {
+            return;
+        }
+        if (!initialised)
+        {
+            Init();
+        }
+        else if (ad.IsAlive() && ad.ActiveSelf)
         {
             ShowAd();
         }
@@ -87,6 +100,7 @@ public sealed class HouseAdNative : Behaviour
     /// <summary>Shows the card for the loaded list: hidden when there is nothing to advertise, loading until a list is there, else the advertisement.</summary>
     public void Init()
     {
+        initialised = true;
         GameObject.SetActive(true);
         ad?.SetActive(false);
         noAd?.SetActive(false);

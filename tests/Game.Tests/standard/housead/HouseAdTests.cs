@@ -182,6 +182,36 @@ public sealed class HouseAdTests
     }
 
     [Fact]
+    public void A_card_that_first_comes_into_being_after_the_list_arrived_still_shows_it_once()
+    {
+        using var test = new StudioTest();
+        test.Web.Pages["https://studio.test/shared/version.txt"] = Encoding.UTF8.GetBytes("24.03.15.10\n");
+        test.Web.Pages["https://studio.test/shared/list.txt"] = Encoding.UTF8.GetBytes(List);
+        MakeManager(test);
+        test.Frames(6);
+        Assert.True(HouseAdManager.LoadedNativeData);
+
+        // The menu that holds the card shows only now: the card's creation comes after the list's end call.
+        HouseAdNative card = null!;
+        StudioTest.Build("Card", () =>
+        {
+            var go = StudioTest.Ui("Card");
+            card = go.AddComponent<HouseAdNative>();
+            card.ad = StudioTest.Ui("Ad", go.Transform);
+            card.ad.SetActive(false);
+            card.gameName = StudioTest.Ui("Name", card.ad.Transform).AddComponent<Label>();
+            return go;
+        });
+        test.Frames(2);
+
+        Assert.True(card.ad!.ActiveSelf);
+        Assert.Equal("Game A", card.gameName!.Text);
+        Assert.Equal(1, HouseAdManager.NativeShowNum);
+        EngineObject.Destroy(card.GameObject);
+        test.Frames(1);
+    }
+
+    [Fact]
     public void A_newer_version_downloads_the_list_and_the_card_shows_it_and_opens_its_store_page()
     {
         using var test = new StudioTest();

@@ -44,6 +44,16 @@ public sealed class StudioDataWindowTests : IDisposable
         Assert.Equal(new[] { "card.png", "prefs.json", "shot.txt", "trace.jsonl" },
             Directory.GetFiles(dir).Select(Path.GetFileName).Where(n => !n!.EndsWith(".lock", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
         Assert.False(System.IO.File.Exists(Path.Combine(dir, "..", "outside.png")));
+
+        // The second start finds the list and the poster cached and the version unchanged: the card shows all the same.
+        var again = WindowRun.Game(new[]
+        {
+            "--studio-data", server.Base + "/", "--prefs", File("prefs.json"), "--trace", File("again.jsonl"), "--script", File("shot.txt"),
+        });
+        Assert.True(again.ExitCode == 0, again.StdErr);
+        var shownAgain = Assert.Single(WindowRun.Events(File("again.jsonl"), "house-ad-shown"));
+        Assert.Equal("Tank Rush", shownAgain.GetProperty("name").GetString());
+        Assert.Equal(1, server.Requests.Count(p => p.EndsWith("housead_list.txt", StringComparison.Ordinal)));
     }
 
     [Fact]
