@@ -108,7 +108,8 @@ public sealed partial class HouseAdManager : Behaviour
         }
         if (PublishManager.Domain.Length == 0)
         {
-            Log.Warn("HouseAdManager: no studio server address is set");
+            // The shipped configuration: no server is the normal case, not a fault.
+            Log.Info("HouseAdManager: no studio server address is set");
             yield break;
         }
         var buffer = new StringBuilder();

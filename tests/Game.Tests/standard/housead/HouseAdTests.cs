@@ -182,6 +182,27 @@ public sealed class HouseAdTests
     }
 
     [Fact]
+    public void Without_a_studio_server_the_manager_says_so_once_as_information_and_fetches_nothing()
+    {
+        var lines = new List<(LogLevel Level, string Line)>();
+        void Listen(LogLevel level, string line) => lines.Add((level, line));
+        Log.Listener += Listen;
+        try
+        {
+            using var test = new StudioTest();
+            MakeManager(test, withServer: false);
+            test.Frames(5);
+            Assert.Empty(test.Web.Requests);
+        }
+        finally
+        {
+            Log.Listener -= Listen;
+        }
+        var said = Assert.Single(lines, l => l.Line.Contains("no studio server address is set", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Info, said.Level);
+    }
+
+    [Fact]
     public void A_card_that_first_comes_into_being_after_the_list_arrived_still_shows_it_once()
     {
         using var test = new StudioTest();
