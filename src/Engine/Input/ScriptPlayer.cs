@@ -71,7 +71,7 @@ public sealed class ScriptPlayer
             }
             else
             {
-                Log.Warn($"Script {source} line {i + 1} skipped: {error}: \"{content}\"");
+                Log.Warn($"Script {source} line {i + 1} skipped: {error}: {Log.Quote(content)}");
             }
         }
         // A stable sort: equal times keep the order of their lines.

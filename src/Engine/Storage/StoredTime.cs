@@ -43,11 +43,14 @@ public static class StoredTime
     /// <summary>The stored form of a moment: UTC, round-trip invariant text.</summary>
     public static string ToText(DateTime time) => ToUtc(time).ToString("o", CultureInfo.InvariantCulture);
 
+    /// <summary>The longest text read as a moment; anything longer is no date and time, however it goes on.</summary>
+    public const int MaxTextLength = 64;
+
     /// <summary>Reads a stored moment as UTC: the round-trip form first, then any form the invariant culture reads (older saves, taken as local time).</summary>
     public static bool TryParse(string? text, out DateTime utc)
     {
         utc = default;
-        if (string.IsNullOrWhiteSpace(text))
+        if (string.IsNullOrWhiteSpace(text) || text.Length > MaxTextLength)
         {
             return false;
         }
@@ -66,16 +69,25 @@ public static class StoredTime
     /// <summary>Saves the current moment under a key.</summary>
     public static void Stamp(string key) => Write(key, UtcNow);
 
-    /// <summary>True when the key holds a non-empty text, readable or not.</summary>
-    public static bool Has(string key) => !string.IsNullOrWhiteSpace(Prefs.GetString(key));
+    /// <summary>True when the key holds a non-empty text or a value of another kind (a number, say), readable or not.</summary>
+    public static bool Has(string key) =>
+        !string.IsNullOrWhiteSpace(Prefs.GetString(key)) || (Prefs.HasKey(key) && Application.Current?.Prefs.HoldsText(key) == false);
 
-    /// <summary>Reads the moment under a key as UTC; false for a missing or empty text, and false with a log line for one that does not read.</summary>
-    public static bool TryRead(string key, out DateTime utc)
+    /// <summary>
+    /// Reads the moment under a key as UTC; false for a missing or empty text, and false with one log line (once for
+    /// a value, however often it is read) for a text that does not read or a value that is no text, the line ending
+    /// with <paramref name="otherwise"/>, what the caller does instead.
+    /// </summary>
+    public static bool TryRead(string key, out DateTime utc, string otherwise = "read as missing")
     {
         var text = Prefs.GetString(key);
         utc = default;
         if (string.IsNullOrWhiteSpace(text))
         {
+            if (Application.Current?.Prefs is { } store && store.HasKey(key) && !store.HoldsText(key))
+            {
+                store.WarnOnce($"{Log.Quote(key)} holds {Log.Escape(store.JsonOf(key) ?? "", Log.QuoteLength)} where a date and time should be; {otherwise}");
+            }
             return false;
         }
         if (Parsed.TryGetValue(key, out var last) && ReferenceEquals(last.Text, text))
@@ -88,12 +100,20 @@ public static class StoredTime
             Parsed[key] = (text, utc);
             return true;
         }
-        Log.Warn($"\"{key}\" holds \"{text}\", which is not a date and time");
+        var line = $"{Log.Quote(key)} holds {Log.Quote(text)}, which is not a date and time; {otherwise}";
+        if (Application.Current?.Prefs is { } owner)
+        {
+            owner.WarnOnce(line);
+        }
+        else
+        {
+            Log.Warn(line);
+        }
         return false;
     }
 
-    /// <summary>Seconds from the moment under a key to now (negative when it lies ahead); none when there is no readable moment.</summary>
-    public static double? SecondsSince(string key) => TryRead(key, out var utc) ? (UtcNow - utc).TotalSeconds : null;
+    /// <summary>Seconds from the moment under a key to now (negative when it lies ahead); none when there is no readable moment (see <see cref="TryRead"/>).</summary>
+    public static double? SecondsSince(string key, string otherwise = "read as missing") => TryRead(key, out var utc, otherwise) ? (UtcNow - utc).TotalSeconds : null;
 
     private static DateTime FromZone(DateTime time)
     {

@@ -186,7 +186,7 @@ public sealed class DeviceManager : Behaviour
         }
         catch (Exception e)
         {
-            Log.Warn($"Installed-app query failed for \"{packageName}\": {e.Message}");
+            Log.Warn($"Installed-app query failed for {Log.Quote(packageName)}: {e.Message}");
             return false;
         }
     }

@@ -54,12 +54,15 @@ public sealed class ScriptPlayerTests
     [InlineData("1 screenshot", "wants a file name")]
     [InlineData("-1 quit", "the time is not a number")]
     [InlineData("1 jump", "unknown event")]
+    [InlineData("1 jump \u001b[2J\u001b]0;owned\u0007", "\"1 jump \\e[2J\\e]0;owned\\u0007\"")]
+    [InlineData("1 jump \r0 quit", "\"1 jump \\r0 quit\"")]
     public void Bad_lines_are_logged_with_their_number_and_skipped(string line, string reason)
     {
         using var t = new TestApp();
         var script = ScriptPlayer.Parse($"0 quit\n{line}\n", "test.txt");
         Assert.Single(script.Events);
         Assert.Contains(t.LogLines, l => l.Contains("test.txt line 2 skipped") && l.Contains(reason));
+        Assert.DoesNotContain(t.LogLines, l => l.Any(char.IsControl));
     }
 
     [Fact]

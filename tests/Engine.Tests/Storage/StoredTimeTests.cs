@@ -25,6 +25,9 @@ public sealed class StoredTimeTests : IDisposable
         { "utc", "yesterday", null },
         { "utc", "31.31.2025 99:99", null },
         { "utc", "", null },
+        { "utc", "20250615", null },
+        // A megabyte of digits is no date, and is not parsed at length.
+        { "utc", new string('7', 1 << 20), null },
     };
 
     [Theory]

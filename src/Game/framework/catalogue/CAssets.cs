@@ -67,15 +67,15 @@ public sealed class CAssets : FrameworkBehaviour
         }
         else if (Find(entry.id) is not null)
         {
-            Log.Warn($"Weapon catalogue {source}: id \"{entry.id}\" is listed twice; the first one is used");
+            Log.Warn($"Weapon catalogue {source}: id {Log.Quote(entry.id)} is listed twice; the first one is used");
         }
         if (entry.kind == AssetKind.NOTHING)
         {
-            Log.Warn($"Weapon catalogue {source}: asset \"{entry.id}\" has no known type (\"{type}\")");
+            Log.Warn($"Weapon catalogue {source}: asset {Log.Quote(entry.id)} has no known type ({Log.Quote(type)})");
         }
         if (entry.category == WeaponCategory.NOTHING && !string.IsNullOrEmpty(category))
         {
-            Log.Warn($"Weapon catalogue {source}: asset \"{entry.id}\" has an unknown category \"{category}\"");
+            Log.Warn($"Weapon catalogue {source}: asset {Log.Quote(entry.id)} has an unknown category {Log.Quote(category)}");
         }
     }
 
@@ -201,7 +201,7 @@ public sealed class CAssets : FrameworkBehaviour
         var path = folder + entry.id;
         if (entry.id.Contains('/') || !ResourceRegistry.IsSafePath(path))
         {
-            Log.Warn($"Weapon id refused as a resource path: \"{entry.id}\"");
+            Log.Warn($"Weapon id refused as a resource path: {Log.Quote(entry.id)}");
             return null;
         }
         return path;

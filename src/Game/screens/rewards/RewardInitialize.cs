@@ -26,7 +26,7 @@ public sealed class RewardInitialize : Behaviour
             WeeklyReward.Refresh();
             return;
         }
-        var seconds = StoredTime.SecondsSince(OfflineReward.TimeKey);
+        var seconds = StoredTime.SecondsSince(OfflineReward.TimeKey, "the absence counts from now");
         if (seconds is null or < 0)
         {
             // An unreadable mark, or one ahead of a clock that was moved back, would hold the earnings at nothing

@@ -85,7 +85,7 @@ public sealed class RouletteReward : SingleView<RouletteReward>
     /// </summary>
     public static int SecondsSinceFreeSpin()
     {
-        var seconds = StoredTime.SecondsSince(TimeKey);
+        var seconds = StoredTime.SecondsSince(TimeKey, "a free spin is ready now");
         if (seconds is null)
         {
             MakeReady();

@@ -43,9 +43,9 @@ public sealed class WeeklyReward : SingleView<WeeklyReward>
 
     /// <summary>
     /// True when a claim is due: from the third stage, at once before the first claim, afterwards once on each
-    /// calendar day after the last claim's, until seven claims are made. An unreadable stamp counts as another day,
-    /// so the player loses nothing to it; a stamp dated ahead of today (the clock was moved back) is pulled back to
-    /// now and pays nothing until the next day.
+    /// calendar day after the last claim's, until seven claims are made. A stamp that cannot be read (garbage, a
+    /// number) reads as now, with one line, as one dated ahead of today (the clock was moved back) does: it is set to
+    /// now and pays nothing until the next day, so a broken stamp never pays an extra claim.
     /// </summary>
     public static bool IsAllowReward()
     {
@@ -67,9 +67,10 @@ public sealed class WeeklyReward : SingleView<WeeklyReward>
         {
             return false;
         }
-        if (!StoredTime.TryRead(TimeKey, out var last))
+        if (!StoredTime.TryRead(TimeKey, out var last, "read as now"))
         {
-            return true;
+            Refresh();
+            return PlatformUtil.IsEditor;
         }
         var lastDay = StoredTime.LocalDate(last);
         var today = StoredTime.Today;

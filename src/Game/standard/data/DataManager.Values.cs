@@ -36,7 +36,7 @@ public sealed partial class DataManager
             }
             else
             {
-                Log.Warn("정수가 아닙니다. : " + part);
+                Log.Warn("정수가 아닙니다. : " + Log.Escape(part, Log.QuoteLength));
             }
         }
         return list;

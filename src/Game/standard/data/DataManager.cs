@@ -69,7 +69,7 @@ public sealed partial class DataManager : Behaviour
             fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || fileName.Contains('\\') || fileName.Contains(':') ||
             fileName.EndsWith(CheckSuffix, StringComparison.OrdinalIgnoreCase) || fileName.EndsWith(".tmp", StringComparison.OrdinalIgnoreCase))
         {
-            Log.Warn($"DataManager: refused cache file name \"{fileName}\"");
+            Log.Warn($"DataManager: refused cache file name {Log.Quote(fileName)}");
             return null;
         }
         return Path.Combine(StudioPlatform.CacheFolder, fileName);
@@ -86,7 +86,7 @@ public sealed partial class DataManager : Behaviour
                 return true;
             }
         }
-        Log.Warn($"DataManager: refused local path \"{localPath}\" (outside the cache folder)");
+        Log.Warn($"DataManager: refused local path {Log.Quote(localPath)} (outside the cache folder)");
         return false;
     }
 
@@ -138,7 +138,7 @@ public sealed partial class DataManager : Behaviour
         }
         else
         {
-            Log.Warn($"DataManager: {webUrl}: {request.Error}");
+            Log.Warn($"DataManager: {Log.Quote(webUrl)}: {request.Error}");
         }
     }
 
@@ -161,7 +161,7 @@ public sealed partial class DataManager : Behaviour
                 parseFunction(text);
                 yield break;
             }
-            Log.Warn($"DataManager: {webUrl}: {request.Error}");
+            Log.Warn($"DataManager: {Log.Quote(webUrl)}: {request.Error}");
         }
     }
 

@@ -140,12 +140,12 @@ public sealed partial class HouseAdManager
             {
                 if (!HttpWebClient.IsAllowed(media, out _) || !IsPlainName(DataManager.GetFileNameFromUrl(media)))
                 {
-                    return $"\"{media}\" is no address that can be fetched into the cache";
+                    return $"{Log.Quote(media)} is no address that can be fetched into the cache";
                 }
             }
             else if (!IsPlainName(media))
             {
-                return $"\"{media}\" is no plain file name";
+                return $"{Log.Quote(media)} is no plain file name";
             }
         }
         return null;
@@ -191,7 +191,7 @@ public sealed partial class HouseAdManager
         {
             return link;
         }
-        Log.Warn($"HouseAdManager: list line {line} store link \"{link}\" is no https address; the store's page for the package is used");
+        Log.Warn($"HouseAdManager: list line {line} store link {Log.Quote(link)} is no https address; the store's page for the package is used");
         return PublishManager.AppDetailsAddress(package);
     }
 

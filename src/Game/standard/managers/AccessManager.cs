@@ -25,7 +25,7 @@ public sealed class AccessManager : Behaviour
             }
             if (text.Length > 0)
             {
-                Log.Warn($"AccessManager: unreadable LastAccess \"{text}\"");
+                Log.Warn($"AccessManager: unreadable LastAccess {Log.Quote(text)}");
             }
             return StudioPlatform.Now();
         }

@@ -32,7 +32,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
     {
         if (!IsWebAddress(url))
         {
-            Log.Warn($"Not opened (only http and https addresses are opened): \"{url}\"");
+            Log.Warn($"Not opened (only http and https addresses are opened): {Log.Quote(url)}");
             return false;
         }
         return Start(url, PageNotOpened, url);
@@ -45,12 +45,12 @@ public sealed class DesktopUrlOpener : IUrlOpener
         try
         {
             start(info);
-            Log.Info($"Opened {url}");
+            Log.Info($"Opened {Log.Quote(url)}");
             return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Log.Warn($"Could not open {url}: {e.Message}");
+            Log.Warn($"Could not open {Log.Quote(url)}: {e.Message}");
             CommonUI.ShowCautionScreen(failedHead, failedBody);
             return false;
         }
@@ -61,7 +61,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
     {
         if (MailLink(address, subject, body) is not { } link)
         {
-            Log.Warn($"Mail not opened: \"{address}\" is not one plain mail address");
+            Log.Warn($"Mail not opened: {Log.Quote(address)} is not one plain mail address");
             return false;
         }
         return Start(link, MailNotOpened, address);

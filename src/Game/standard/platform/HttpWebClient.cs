@@ -47,7 +47,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         var request = new WebRequest(url);
         if (!IsAllowed(url, out var uri))
         {
-            Log.Warn($"Web: refused \"{url}\" (https, or plain http to this machine only)");
+            Log.Warn($"Web: refused {Log.Quote(url)} (https, or plain http to this machine only)");
             request.Fail("address refused");
             return request;
         }
@@ -66,7 +66,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
             using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
             if (response.StatusCode != HttpStatusCode.OK)
             {
-                request.Fail($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+                request.Fail($"HTTP {(int)response.StatusCode} {Log.Escape(response.ReasonPhrase ?? "", Log.QuoteLength)}");
                 return;
             }
             if (response.Content.Headers.ContentLength is { } length && length > MaxBytes)

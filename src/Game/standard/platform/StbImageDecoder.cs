@@ -49,7 +49,7 @@ public sealed class StbImageDecoder : IImageDecoder
     {
         if (!LooksLikePicture(data))
         {
-            Log.Warn($"Picture \"{name}\" cannot be decoded: not a picture of a readable kind and size");
+            Log.Warn($"Picture {Log.Quote(name)} cannot be decoded: not a picture of a readable kind and size");
             return null;
         }
         ImageResult image;
@@ -59,7 +59,7 @@ public sealed class StbImageDecoder : IImageDecoder
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or IOException or NotSupportedException)
         {
-            Log.Warn($"Picture \"{name}\" cannot be decoded: {e.Message}");
+            Log.Warn($"Picture {Log.Quote(name)} cannot be decoded: {e.Message}");
             return null;
         }
         var texture = new Texture(image.Width, image.Height, Color.Clear, name);

@@ -100,7 +100,7 @@ public sealed record StudioSettings
             {
                 return value.GetString() ?? fallback;
             }
-            Log.Warn($"Studio settings: \"{key}\" in {path} is not text; using \"{fallback}\"");
+            Log.Warn($"Studio settings: {Log.Quote(key)} in {path} is not text; using {Log.Quote(fallback)}");
             return fallback;
         }
         return new StudioSettings

@@ -17,8 +17,8 @@ public sealed class WeeklyRewardTests
         // The same day of the year, one year on, is another day.
         { 3, 3, "2024-06-14 12:00:00.000", new DateTime(2025, 6, 14, 12, 0, 0), true },
         { 3, 7, "2025-06-01 12:00:00.000", Noon, false },
-        // An unreadable stamp counts as another day.
-        { 3, 2, "yesterday-ish", Noon, true },
+        // An unreadable stamp reads as now: it pays nothing extra (below).
+        { 3, 2, "yesterday-ish", Noon, false },
         { 3, 2, "", Noon, false },
         { 3, 2, "2025-06-14T23:00:00.0000000Z", Noon, true },
         // A stamp dated ahead of today (the clock was moved back) pays nothing extra.
@@ -38,6 +38,39 @@ public sealed class WeeklyRewardTests
             Prefs.SetString(WeeklyReward.TimeKey, last);
         }
         Assert.Equal(due, WeeklyReward.IsAllowReward());
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("a megabyte")]
+    [InlineData("a number")]
+    [InlineData("line\nbreak\u001b[2J")]
+    public void A_stamp_that_cannot_be_read_reads_as_now_with_one_line_and_is_due_the_next_day(string stored)
+    {
+        using var f = new RewardFixture(3);
+        Prefs.SetInt(WeeklyReward.DailyKey, 2);
+        switch (stored)
+        {
+            case "a number":
+                Prefs.SetInt(WeeklyReward.TimeKey, 20250614);
+                break;
+            case "a megabyte":
+                Prefs.SetString(WeeklyReward.TimeKey, new string('7', 1 << 20));
+                break;
+            default:
+                Prefs.SetString(WeeklyReward.TimeKey, stored);
+                break;
+        }
+        Assert.False(WeeklyReward.IsAllowReward());
+        Assert.False(WeeklyReward.IsAllowReward());
+        var line = Assert.Single(f.App.LogLines, l => l.Contains(WeeklyReward.TimeKey, StringComparison.Ordinal));
+        Assert.EndsWith("; read as now", line);
+        Assert.True(line.Length < 300, line);
+        Assert.DoesNotContain('\n', line);
+        Assert.DoesNotContain('\u001b', line);
+        Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(WeeklyReward.TimeKey));
+        f.Now = f.Now.AddDays(1);
+        Assert.True(WeeklyReward.IsAllowReward());
     }
 
     [Fact]
