@@ -44,23 +44,36 @@ public sealed class FadeBehaviour : GraphicBehaviour
     /// <summary>True while a fade runs.</summary>
     public bool IsAction() => GetState(stateRecord) != SlideState.NOTHING;
 
-    /// <summary>Fades from the present alpha up to the base alpha; a negative duration keeps the speed.</summary>
+    /// <summary>Fades from the present alpha up to the base alpha; a negative duration keeps the speed; 0 only sets the base alpha, leaving any fade, its callback and the enabled state as they are.</summary>
     public void In(float duration)
     {
         MeasureBase();
+        if (duration == 0)
+        {
+            Alpha(fBaseAlpha);
+            return;
+        }
         Begin(1f, duration);
         destroyOnOut = false;
         SetState(stateRecord, SlideState.IN);
-        Run(duration);
+        Run();
     }
 
     /// <summary>Fades from the present alpha down to 0, keeping the power.</summary>
     public void Out(float duration, bool destroy) => Out(duration, -1f, destroy);
 
-    /// <summary>Fades from the present alpha down to 0; a positive power stays for later fades; with destroy the object goes at the end.</summary>
+    /// <summary>
+    /// Fades from the present alpha down to 0; a positive power stays for later fades; with destroy the object goes
+    /// at the end. A duration of 0 only clears the alpha: no fade, no callback, no destruction.
+    /// </summary>
     public void Out(float duration, float power, bool destroy)
     {
         MeasureBase();
+        if (duration == 0)
+        {
+            Alpha(0);
+            return;
+        }
         Begin(0f, duration);
         if (power > 0)
         {
@@ -68,7 +81,7 @@ public sealed class FadeBehaviour : GraphicBehaviour
         }
         destroyOnOut = destroy;
         SetState(stateRecord, SlideState.OUT);
-        Run(duration);
+        Run();
     }
 
     /// <summary>Sets the action run when a fade completes; a null action keeps the current one.</summary>
@@ -157,15 +170,7 @@ public sealed class FadeBehaviour : GraphicBehaviour
         }
     }
 
-    private void Run(float duration)
-    {
-        if (duration == 0)
-        {
-            Complete();
-            return;
-        }
-        SetEnabled(true);
-    }
+    private void Run() => SetEnabled(true);
 
     // The bookkeeping comes before the callback, so that an action starting a new fade here keeps it.
     private void Complete()

@@ -68,9 +68,9 @@ public sealed class FadeTests
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void A_fade_out_of_duration_0_completes_at_once_with_its_callback_and_destruction(bool destroy, bool destroyed)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fade_out_of_duration_0_clears_the_alpha_at_once_and_neither_calls_back_nor_destroys(bool destroy)
     {
         using var s = new UiScene();
         var fade = MakeFade(1f, autoStart: false);
@@ -80,26 +80,27 @@ public sealed class FadeTests
         fade.Out(0, destroy);
 
         Assert.Equal(0f, fade.Alpha());
-        Assert.Equal(1, calls);
         Assert.False(fade.IsAction());
         s.Frames(1);
-        Assert.Equal(!destroyed, fade.GameObject.IsAlive());
-        Assert.Equal(1, calls);
+        Assert.True(fade.GameObject.IsAlive());
+        Assert.Equal(0, calls);
     }
 
     [Fact]
-    public void A_fade_in_of_duration_0_shows_the_base_alpha_at_once_and_stops_a_running_fade()
+    public void A_fade_in_of_duration_0_shows_the_base_alpha_at_once_and_leaves_the_state_as_it_was()
     {
         using var s = new UiScene();
         var fade = MakeFade(0.5f, autoStart: false);
-        fade.Out(1, false);
-        s.Frames(10);
 
         fade.In(0);
-        s.Frames(5);
 
         Assert.Equal(0.5f, fade.Alpha());
         Assert.False(fade.IsAction());
+        fade.Out(1, false);
+        s.Frames(10);
+        fade.In(0);
+        Assert.Equal(0.5f, fade.Alpha());
+        Assert.True(fade.IsAction());
     }
 
     [Fact]
