@@ -181,22 +181,50 @@ internal sealed unsafe class TextPainter : IDisposable
                 continue;
             }
             var current = new StringBuilder();
-            foreach (var word in paragraph.Split(' '))
+            foreach (var whole in paragraph.Split(' '))
             {
+                var word = whole;
                 var candidate = current.Length == 0 ? word : current + " " + word;
                 if (current.Length > 0 && Width(Utf8(candidate), size, bold) > maxWidth)
                 {
                     lines.Add(current.ToString());
-                    current.Clear().Append(word);
+                    current.Clear();
+                    candidate = word;
                 }
-                else
+                // A word longer than the line (an address, say) has no blank to break at: it is cut where it reaches the edge.
+                while (current.Length == 0 && word.Length > 1 && Width(Utf8(word), size, bold) > maxWidth)
                 {
-                    current.Clear().Append(candidate);
+                    var cut = FittingPrefix(word, size, bold, maxWidth);
+                    lines.Add(word[..cut]);
+                    word = word[cut..];
+                    candidate = word;
                 }
+                current.Clear().Append(candidate);
             }
             lines.Add(current.ToString());
         }
         return lines;
+    }
+
+    /// <summary>The length of the longest start of a word that fits the width; at least one character.</summary>
+    private int FittingPrefix(string word, float size, bool bold, float maxWidth)
+    {
+        var low = 1;
+        var high = word.Length - 1;
+        while (low < high)
+        {
+            var mid = (low + high + 1) / 2;
+            if (Width(Utf8(word[..mid]), size, bold) <= maxWidth)
+            {
+                low = mid;
+            }
+            else
+            {
+                high = mid - 1;
+            }
+        }
+        // Never between the two halves of a character outside the basic plane.
+        return low > 1 && char.IsHighSurrogate(word[low - 1]) ? low - 1 : low;
     }
 
     /// <summary>Width at a size, measured at the reference size: widths and spacing grow in step with the size.</summary>

@@ -4,7 +4,7 @@ namespace Sniper.Engine;
 
 /// <summary>
 /// Lays a label out as glyph quads from the font's real metrics (advance, bearing, atlas region): lines at line feeds,
-/// word wrap at the rectangle's width, shrink to fit. Every character, blanks and line feeds included, gets one quad
+/// word wrap at the rectangle's width (inside a word too long for a line), shrink to fit. Every character, blanks and line feeds included, gets one quad
 /// (an empty one when it draws nothing), so character n is vertices 4n to 4n + 3.
 /// </summary>
 internal static class TextMesher
@@ -68,7 +68,10 @@ internal static class TextMesher
         Lines.Clear();
     }
 
-    /// <summary>Fills the line list: breaks at line feeds, and at the last blank before a word that would pass the width.</summary>
+    /// <summary>
+    /// Fills the line list: breaks at line feeds, at the last blank before a word that would pass the width, and
+    /// inside a word that is wider than the line on its own.
+    /// </summary>
     private static void Break(string text, float size, bool bold, float maxWidth)
     {
         Lines.Clear();
@@ -99,6 +102,13 @@ internal static class TextMesher
                 width -= widthAtSpace + TextMetrics.GetGlyph(' ', bold).Advance * size;
                 start = lastSpace + 1;
                 lastSpace = -1;
+            }
+            // A word longer than the line (an address, say) has no blank to break at: it breaks before the character that would pass the edge.
+            if (width + advance > maxWidth && i > start && lastSpace <= start)
+            {
+                Lines.Add((start, i, width));
+                start = i;
+                width = 0;
             }
             width += advance;
         }

@@ -9,6 +9,9 @@ namespace Sniper;
 /// <summary>A message box of the common overlay: a white card with a head line, a body, OK and, when it has one, No.</summary>
 internal static class CautionBoxLayout
 {
+    /// <summary>The smallest size the body shrinks to, still readable at the window's default size.</summary>
+    public const float MinBodySize = 30;
+
     private static readonly Vector2 CardSize = new(900, 620);
 
     /// <summary>
@@ -39,7 +42,10 @@ internal static class CautionBoxLayout
         var headLabel = Text(prefix + "Head", card, Top, new Vector2(0, -120), new Vector2(820, 110), head, 70, Ink);
         headLabel.BestFit = true;
         var bodyLabel = Text(prefix + "Body", card, Centre, new Vector2(0, 30), new Vector2(800, 200), body, 46, new Color(0.25f, 0.27f, 0.35f));
+        // A body may be an address with no blank to break at: it wraps inside the word and shrinks until it fits the card.
         bodyLabel.Wrap = true;
+        bodyLabel.BestFit = true;
+        bodyLabel.MinFontSize = MinBodySize;
         return (headLabel, bodyLabel);
     }
 

@@ -16,6 +16,9 @@ public sealed class DesktopUrlOpener : IUrlOpener
     /// <summary>The caution box's head line when no mail program could be started.</summary>
     public const string MailNotOpened = "Could not open a mail program";
 
+    /// <summary>The most characters of an address the caution box shows; a longer one keeps its start and its end.</summary>
+    public const int ShownAddressLength = 120;
+
     private readonly Action<ProcessStartInfo> start;
 
     /// <summary>Starts xdg-open.</summary>
@@ -35,7 +38,29 @@ public sealed class DesktopUrlOpener : IUrlOpener
             Log.Warn($"Not opened (only http and https addresses are opened): {Log.Quote(url)}");
             return false;
         }
-        return Start(url, PageNotOpened, url);
+        return Start(url, PageNotOpened, Shown(url));
+    }
+
+    /// <summary>An address as the caution box shows it: whole up to <see cref="ShownAddressLength"/> characters, else its start and end around "...".</summary>
+    public static string Shown(string address)
+    {
+        if (address.Length <= ShownAddressLength)
+        {
+            return address;
+        }
+        const string Gap = "...";
+        var tail = (ShownAddressLength - Gap.Length) / 3;
+        var head = ShownAddressLength - Gap.Length - tail;
+        if (char.IsHighSurrogate(address[head - 1]))
+        {
+            head--;
+        }
+        var from = address.Length - tail;
+        if (char.IsLowSurrogate(address[from]))
+        {
+            from++;
+        }
+        return address[..head] + Gap + address[from..];
     }
 
     private bool Start(string url, string failedHead, string failedBody)
