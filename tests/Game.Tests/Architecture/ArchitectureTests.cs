@@ -1,11 +1,9 @@
-using System.Reflection;
-
 namespace Sniper.Tests.Architecture;
 
-/// <summary>What may depend on what: the window library, the studio library and the game's folders.</summary>
+/// <summary>What may depend on what: the window library, the studio library, the game's folders and their sub-folders.</summary>
 public sealed class ArchitectureTests
 {
-    private static readonly Lazy<SourceIndex> Game = new(() => new SourceIndex(Path.Combine(RepositoryRoot(), "src", "Game")));
+    private static readonly Lazy<SourceIndex> Game = new(() => SourceIndex.OfProject(Path.Combine(RepositoryRoot(), "src", "Game"), typeof(GameRunner).Assembly));
 
     private static string RepositoryRoot()
     {
@@ -46,41 +44,90 @@ public sealed class ArchitectureTests
     [Fact]
     public void The_game_folders_use_only_their_own_layer_and_those_below_except_where_the_design_says()
     {
-        var allowed = FolderRules.AllowedBackEdges.Select(e => (e.From, e.Type)).ToHashSet();
-        var used = new HashSet<(string, string)>();
-        var backEdges = new List<string>();
-        foreach (var file in Game.Value.Files)
-        {
-            var from = Layer(file);
-            foreach (var (type, owner) in Game.Value.References(file))
-            {
-                if (Layer(owner) <= from || file.IsUnder(FolderRules.PublisherBridge))
-                {
-                    continue;
-                }
-                if (allowed.Contains((file.TopFolder, type)))
-                {
-                    used.Add((file.TopFolder, type));
-                    continue;
-                }
-                backEdges.Add($"{file.Path} uses {type} of {owner.Path}");
-            }
-        }
-        Assert.True(backEdges.Count == 0, "new back-edges (move the file or the type, or list a back-edge the design makes):\n" + string.Join("\n", backEdges));
-        // A listed exception nothing needs any more would quietly let the next one in.
-        Assert.Empty(allowed.Except(used));
+        var upward = Game.Value.Uses.Where(u => Rank(FolderRules.Layers, u.Owner.TopFolder) > Rank(FolderRules.Layers, u.From.TopFolder)
+            && !u.From.IsUnder(FolderRules.PublisherBridge));
+        AssertOnlyListed(upward, u => u.From.TopFolder, FolderRules.AllowedBackEdges, "folder");
     }
 
     [Fact]
-    public void Every_game_file_lies_in_a_layer_folder()
+    public void Within_a_folder_its_sub_folders_use_only_their_own_and_those_listed_before_them_except_where_the_design_says()
     {
-        Assert.Empty(Game.Value.Files.Where(f => !FolderRules.Layers.Contains(f.TopFolder)).Select(f => f.Path));
+        var upward = Game.Value.Uses.Where(u => u.From.TopFolder == u.Owner.TopFolder
+            && FolderRules.SubFolders.TryGetValue(u.From.TopFolder, out var order)
+            && Rank(order, SubName(u.Owner)) > Rank(order, SubName(u.From)));
+        AssertOnlyListed(upward, u => u.From.SubFolder, FolderRules.AllowedSubFolderBackEdges, "sub-folder");
     }
 
-    private static int Layer(SourceFile file)
+    [Fact]
+    public void Every_game_file_lies_in_a_layer_folder_and_every_sub_folder_has_its_place_in_the_order()
     {
-        var index = Array.IndexOf(FolderRules.Layers, file.TopFolder);
-        return index < 0 ? FolderRules.Layers.Length : index;
+        Assert.Empty(Game.Value.Files.Where(f => !FolderRules.Layers.Contains(f.TopFolder)).Select(f => f.Path));
+        foreach (var (top, order) in FolderRules.SubFolders)
+        {
+            var onDisk = Game.Value.Files.Where(f => f.TopFolder == top).Select(SubName).ToHashSet();
+            Assert.True(onDisk.SetEquals(order), $"{top}/ holds the sub-folders [{string.Join(", ", onDisk.Order(StringComparer.Ordinal))}] "
+                + $"but FolderRules.SubFolders lists [{string.Join(", ", order)}]: give a new one its place, lowest first, and drop a removed one");
+        }
+    }
+
+    [Fact]
+    public void Every_name_in_the_game_that_is_spelled_like_one_of_its_types_binds_to_something()
+    {
+        Assert.True(Game.Value.Unbound.Count == 0, "names the reader could not bind, so whatever they use goes unchecked:\n" + string.Join("\n", Game.Value.Unbound));
+    }
+
+    [Theory]
+    [InlineData("Log.Info($\"now {Marker.Name}\");", "Marker")]
+    [InlineData("Log.Info($\"{(Marker.Name is { Length: > 0 } n ? n : \"\")}\");", "Marker")]
+    [InlineData("Func<string> f = () => nameof(Marker);", "Marker")]
+    [InlineData("var n = 3.Doubled();", "Extensions")]
+    [InlineData("var t = Hub.Top();", "Hub")]
+    [InlineData("Log.Info(\"Marker\"); // Marker\n/* Marker */", "")]
+    public void The_reader_sees_a_use_wherever_the_code_names_it_and_nowhere_else(string statement, string used)
+    {
+        var index = new SourceIndex(new[]
+        {
+            ("low/Marker.cs", "namespace N; public static class Marker { public const string Name = \"m\"; }"),
+            ("low/Extensions.cs", "namespace N; public static class Extensions { public static int Doubled(this int i) => i * 2; }"),
+            ("low/HubTop.cs", "namespace N; public static partial class Hub { public static int Top() => 1; }"),
+            ("high/HubBottom.cs", "namespace N; public static partial class Hub { public static int Bottom() => 2; }"),
+            ("high/Log.cs", "namespace N; public static class Log { public static void Info(string s) { } }"),
+            ("high/User.cs", "namespace N; public static class User { public static void Run() { " + statement + " } }"),
+        }, SourceIndex.ReferencesOf(null), "Fixture");
+
+        var uses = index.Uses.Where(u => u.From.Path == "high/User.cs" && u.Type != "Log").Select(u => $"{u.Type} of {u.Owner.Path}");
+
+        Assert.Equal(used.Length == 0 ? Array.Empty<string>() : new[] { $"{used} of low/{(used == "Hub" ? "HubTop" : used)}.cs" }, uses);
+        Assert.Empty(index.Unbound);
+    }
+
+    private static void AssertOnlyListed(IEnumerable<TypeUse> upward, Func<TypeUse, string> from, (string From, string Type, string Reason)[] listed, string kind)
+    {
+        var allowed = listed.Select(e => (e.From, e.Type)).ToHashSet();
+        var used = new HashSet<(string, string)>();
+        var backEdges = new List<string>();
+        foreach (var use in upward)
+        {
+            if (allowed.Contains((from(use), use.Type)))
+            {
+                used.Add((from(use), use.Type));
+                continue;
+            }
+            backEdges.Add($"{use} ({kind} {from(use)}/ reaches up to {(kind == "folder" ? use.Owner.TopFolder : use.Owner.SubFolder)}/)");
+        }
+        Assert.True(backEdges.Count == 0, $"new {kind} back-edges (move the file or the type, or list a back-edge the design makes):\n" + string.Join("\n", backEdges));
+        // A listed exception nothing needs any more would quietly let the next one in.
+        var stale = allowed.Except(used).Select(e => $"{e.Item1} uses {e.Item2}").ToList();
+        Assert.True(stale.Count == 0, $"listed {kind} back-edges nothing needs any more (remove them):\n" + string.Join("\n", stale));
+    }
+
+    private static string SubName(SourceFile file) => file.SubFolder == file.TopFolder ? "" : file.SubFolder[(file.TopFolder.Length + 1)..];
+
+    // Anything not listed ranks above everything listed.
+    private static int Rank(string[] order, string name)
+    {
+        var index = Array.IndexOf(order, name);
+        return index < 0 ? order.Length : index;
     }
 
     private static Type Outermost(Type t)

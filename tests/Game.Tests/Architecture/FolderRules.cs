@@ -2,9 +2,8 @@ namespace Sniper.Tests.Architecture;
 
 /// <summary>
 /// The layers of src/Game, lowest first: a folder may use its own layer and those below it. The few uses of a higher
-/// layer that the game's design itself makes (the play root typed with the camera and canvas facades, the object
-/// helpers that know the components a show or hide goes through) are listed with the reason; anything else upward is
-/// a new back-edge. What a lower layer announces for a higher one to act on goes through an inversion instead
+/// layer that the game's design itself makes (the play root typed with the camera and canvas facades, say) are listed
+/// with the reason; anything else upward is a new back-edge. What a lower layer announces for a higher one to act on goes through an inversion instead
 /// (the stage events, the popup registry), never through a listed use.
 /// </summary>
 public static class FolderRules
@@ -20,7 +19,38 @@ public static class FolderRules
     {
         ("framework", "CameraBehaviour", "the play root's camera fields are the camera facade, which registers itself there, and the coordinate and canvas helpers convert through it"),
         ("framework", "CanvasBehaviour", "the play root's UI canvas field is the canvas component that the spawner puts screens under and the loader takes from the UI scene"),
-        ("framework", "EnableBehaviour", "showing an object through the object helpers cancels the timed activation pending on it"),
         ("framework", "SceneTransition", "a stage load starts the captured-screen transition, which runs the load step once the screen is captured, and ends it when the scene is up"),
+    };
+
+    /// <summary>
+    /// The sub-folders of the folders that hold many topics, lowest first: within its folder a sub-folder may use its
+    /// own and those before it ("" stands for files directly in the folder).
+    /// </summary>
+    public static readonly Dictionary<string, string[]> SubFolders = new(StringComparer.Ordinal)
+    {
+        ["framework"] = new[] { "text", "gameutil", "settings", "platform", "security", "records", "bases", "messages", "input", "sound", "catalogue", "flow", "root" },
+        ["components"] = new[] { "motion", "fade", "lifetime", "camera", "canvas", "follow", "drag", "view", "button", "effects", "tabs", "transition" },
+        ["gameplay"] = new[] { "records", "sound", "targets", "scope", "countdown", "painted", "stage", "shooting", "button" },
+        ["screens"] = new[] { "interface", "gold", "settings", "rewards", "results", "start", "tabs", "finish" },
+    };
+
+    /// <summary>Uses of a later sub-folder of the same folder that the design makes: the using sub-folder, the type used and why.</summary>
+    public static readonly (string From, string Type, string Reason)[] AllowedSubFolderBackEdges =
+    {
+        ("framework/bases", "ApplicationBehaviour", "every framework behaviour keeps the application root it was made under, its way to the services"),
+        ("framework/bases", "ApplicationBehaviourBase", "every framework behaviour takes the running application root when it is made"),
+        ("framework/flow", "ApplicationBehaviourBase", "the game, the loader and the scene helpers reach the running root's game, queue and start-up step"),
+        ("framework/flow", "CGame", "the loader restores the saved stage index into the game's shared state"),
+        ("framework/flow", "PlayBehaviourBase", "the loader starts the play root it has just made"),
+        ("framework/messages", "ApplicationBehaviourBase", "a deferred call goes on the running root's message queue"),
+        ("framework/platform", "UiSpawner", "the screen metrics measure the play canvas that the spawner holds"),
+        ("framework/sound", "ApplicationBehaviourBase", "the sound shortcut plays through the running root's sound service"),
+        ("components/camera", "TrackingBehaviour", "the camera makes and keeps the tracker that lets it follow a target"),
+        ("gameplay/painted", "GenericStageBehaviour", "the drag-to-move player and its score read the generic stage they play in"),
+        ("gameplay/shooting", "ButtonShoot", "the sniper controller arms the shoot button when play begins"),
+        ("screens/interface", "OfflineReward", "the back key closes the offline earnings popup"),
+        ("screens/interface", "RouletteReward", "the back key closes the roulette"),
+        ("screens/interface", "ViewConfig", "the back key closes the settings screen"),
+        ("screens/interface", "WeeklyReward", "the back key closes the weekly reward popup"),
     };
 }

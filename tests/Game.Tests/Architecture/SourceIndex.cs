@@ -1,134 +1,199 @@
-using System.Text.RegularExpressions;
+using System.Collections.Immutable;
+using System.Reflection;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Sniper.Tests.Architecture;
 
 /// <summary>
-/// The game's C# sources read as text: which types each file declares, in which namespace and folder, and which of
-/// those types each file names. Names are resolved the way the compiler would for this code base's flat namespaces:
-/// a type of the file's own namespace first, else any type of that name.
+/// The game's C# sources compiled as the build compiles them, and every name in their code (interpolations, lambdas,
+/// attributes and extension calls included; comments and text excluded) bound to what it means. A name of a type, or
+/// of a member, that another source file declares is a use of that file; a member picks out the one file of a partial
+/// type that declares it.
 /// </summary>
-public sealed partial class SourceIndex
+public sealed class SourceIndex
 {
-    private static readonly HashSet<string> Keywords = new(
-        ("abstract as base bool break byte case catch char checked class const continue decimal default delegate do double else "
-        + "enum event explicit extern false finally fixed float for foreach goto if implicit in int interface internal is lock long "
-        + "namespace new null object operator out override params private protected public readonly ref return sbyte sealed short "
-        + "sizeof stackalloc static string struct switch this throw true try typeof uint ulong unchecked unsafe ushort using virtual "
-        + "void volatile while var record init get set value when where yield async await nameof not and or with required file "
-        + "global partial").Split(' '));
+    private const string ImplicitUsings =
+        "global using System; global using System.Collections.Generic; global using System.IO; global using System.Linq; "
+        + "global using System.Net.Http; global using System.Threading; global using System.Threading.Tasks;";
 
-    private readonly Dictionary<string, List<SourceFile>> declaredIn = new(StringComparer.Ordinal);
+    private readonly Dictionary<SyntaxTree, SourceFile> fileOf = new();
+    private readonly List<TypeUse> uses = new();
+    private readonly List<string> unbound = new();
 
-    /// <summary>Reads every .cs file below the folder (build output excluded); folders are given relative to it.</summary>
-    public SourceIndex(string root)
+    /// <summary>Reads the sources, given as paths relative to their root with their text, against the assemblies they build on.</summary>
+    public SourceIndex(IEnumerable<(string Path, string Code)> sources, IEnumerable<MetadataReference> references, string assemblyName)
     {
-        foreach (var path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        var options = new CSharpParseOptions(LanguageVersion.Preview);
+        var trees = sources.OrderBy(s => s.Path, StringComparer.Ordinal).AsParallel().AsOrdered()
+            .Select(s => CSharpSyntaxTree.ParseText(s.Code, options, s.Path)).ToList();
+        var declaredIn = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (var tree in trees)
         {
-            var relative = Path.GetRelativePath(root, path).Replace('\\', '/');
-            if (relative.StartsWith("bin/", StringComparison.Ordinal) || relative.StartsWith("obj/", StringComparison.Ordinal))
-            {
-                continue;
-            }
-            var code = StripCommentsAndLiterals(File.ReadAllText(path));
-            var file = new SourceFile(relative, NamespaceOf(code), Declarations(code), Tokens().Matches(code).Select(m => m.Value).ToArray());
+            var declares = tree.GetRoot().DescendantNodes().OfType<BaseTypeDeclarationSyntax>().Select(d => d.Identifier.ValueText)
+                .Concat(tree.GetRoot().DescendantNodes().OfType<DelegateDeclarationSyntax>().Select(d => d.Identifier.ValueText));
+            var file = new SourceFile(tree.FilePath, declares.ToHashSet(StringComparer.Ordinal));
+            fileOf[tree] = file;
             Files.Add(file);
-            foreach (var type in file.Declares)
+            foreach (var name in DeclaredNames(tree))
             {
-                if (!declaredIn.TryGetValue(type, out var list))
+                if (!declaredIn.TryGetValue(name, out var folders))
                 {
-                    declaredIn[type] = list = new List<SourceFile>();
+                    declaredIn[name] = folders = new HashSet<string>(StringComparer.Ordinal);
                 }
-                list.Add(file);
+                folders.Add(file.SubFolder);
             }
+        }
+        var compilation = CSharpCompilation.Create(assemblyName, trees.Append(CSharpSyntaxTree.ParseText(ImplicitUsings, options)),
+            references, new CSharpCompilationOptions(OutputKind.ConsoleApplication, allowUnsafe: true, nullableContextOptions: NullableContextOptions.Enable));
+        var typeNames = Files.SelectMany(f => f.Declares).ToHashSet(StringComparer.Ordinal);
+        var read = trees.AsParallel().AsOrdered().Select(tree => Read(compilation.GetSemanticModel(tree), fileOf[tree], typeNames, declaredIn)).ToList();
+        foreach (var (fileUses, fileUnbound) in read)
+        {
+            uses.AddRange(fileUses);
+            unbound.AddRange(fileUnbound);
         }
     }
 
     /// <summary>Every file, in path order.</summary>
     public List<SourceFile> Files { get; } = new();
 
-    /// <summary>The files that declare a type named so (partial types have several).</summary>
-    public IReadOnlyList<SourceFile> DeclarationsOf(string type) =>
-        declaredIn.TryGetValue(type, out var list) ? list : Array.Empty<SourceFile>();
+    /// <summary>Every use of a file by one in another sub-folder, in file and line order.</summary>
+    public IReadOnlyList<TypeUse> Uses => uses;
 
-    /// <summary>The types the file names and the files that declare them; the file's own types are left out.</summary>
-    public IEnumerable<(string Type, SourceFile DeclaredIn)> References(SourceFile file)
+    /// <summary>Names spelled like a game type that bind to nothing: a use the index cannot place, so none should be.</summary>
+    public IReadOnlyList<string> Unbound => unbound;
+
+    /// <summary>Every .cs file below the folder (build output excluded), compiled against the assemblies the game references.</summary>
+    public static SourceIndex OfProject(string root, Assembly built)
     {
-        var tokens = file.Tokens;
-        var seen = new HashSet<(string, string)>();
-        for (var i = 0; i < tokens.Length; i++)
+        var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Select(path => (Path: Path.GetRelativePath(root, path).Replace('\\', '/'), Full: path))
+            .Where(f => !f.Path.StartsWith("bin/", StringComparison.Ordinal) && !f.Path.StartsWith("obj/", StringComparison.Ordinal))
+            .Select(f => (f.Path, File.ReadAllText(f.Full)));
+        return new SourceIndex(sources, ReferencesOf(built), built.GetName().Name!);
+    }
+
+    /// <summary>The runtime's own assemblies and those the built assembly references beside them.</summary>
+    public static IEnumerable<MetadataReference> ReferencesOf(Assembly? built)
+    {
+        var runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        var paths = Directory.EnumerateFiles(runtime, "*.dll").Where(IsManaged).ToHashSet(StringComparer.Ordinal);
+        foreach (var name in built?.GetReferencedAssemblies() ?? Array.Empty<AssemblyName>())
         {
-            var name = tokens[i];
-            if (file.Declares.Contains(name) || !declaredIn.TryGetValue(name, out var owners) || IsMemberOrDeclaredName(tokens, i))
+            paths.Add(Assembly.Load(name).Location);
+        }
+        return paths.Order(StringComparer.Ordinal).Select(p => MetadataReference.CreateFromFile(p));
+    }
+
+    private static bool IsManaged(string path)
+    {
+        try
+        {
+            AssemblyName.GetAssemblyName(path);
+            return true;
+        }
+        catch (BadImageFormatException)
+        {
+            return false;
+        }
+    }
+
+    private static IEnumerable<string> DeclaredNames(SyntaxTree tree) =>
+        tree.GetRoot().DescendantNodes().SelectMany(node => node switch
+        {
+            BaseTypeDeclarationSyntax t => new[] { t.Identifier.ValueText },
+            DelegateDeclarationSyntax d => new[] { d.Identifier.ValueText },
+            MethodDeclarationSyntax m => new[] { m.Identifier.ValueText },
+            PropertyDeclarationSyntax p => new[] { p.Identifier.ValueText },
+            EventDeclarationSyntax e => new[] { e.Identifier.ValueText },
+            VariableDeclaratorSyntax v when v.Parent?.Parent is BaseFieldDeclarationSyntax => new[] { v.Identifier.ValueText },
+            EnumMemberDeclarationSyntax e => new[] { e.Identifier.ValueText },
+            ParameterSyntax p when p.Parent?.Parent is RecordDeclarationSyntax => new[] { p.Identifier.ValueText },
+            _ => Array.Empty<string>(),
+        });
+
+    private (List<TypeUse> Uses, List<string> Unbound) Read(SemanticModel model, SourceFile file, HashSet<string> typeNames,
+        Dictionary<string, HashSet<string>> declaredIn)
+    {
+        var seen = new HashSet<(string, string)>();
+        var uses = new List<TypeUse>();
+        var unbound = new List<string>();
+        foreach (var name in model.SyntaxTree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+        {
+            var text = name.Identifier.ValueText;
+            // Only a name some other sub-folder declares can reach across one; the rest need no binding.
+            if (!declaredIn.TryGetValue(text, out var folders) || (folders.Count == 1 && folders.Contains(file.SubFolder)))
             {
                 continue;
             }
-            var own = owners.Where(o => o.Namespace == file.Namespace).ToList();
-            foreach (var owner in own.Count > 0 ? own : owners)
+            var info = model.GetSymbolInfo(name);
+            var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
+            if (symbol is null)
             {
-                if (seen.Add((name, owner.Path)))
+                if (typeNames.Contains(text) && name.Parent is not NameEqualsSyntax and not NameColonSyntax)
                 {
-                    yield return (name, owner);
+                    unbound.Add($"{file.Path}:{Line(name)} {text}");
                 }
+                continue;
+            }
+            foreach (var (type, owner) in Owners(symbol, name))
+            {
+                if (owner != file && seen.Add((type, owner.Path)))
+                {
+                    uses.Add(new TypeUse(file, Line(name), type, owner));
+                }
+            }
+        }
+        return (uses, unbound);
+    }
+
+    private IEnumerable<(string Type, SourceFile Owner)> Owners(ISymbol symbol, SimpleNameSyntax name)
+    {
+        symbol = symbol switch
+        {
+            IAliasSymbol alias => alias.Target,
+            IMethodSymbol { ReducedFrom: { } extension } => extension,
+            _ => symbol,
+        };
+        symbol = symbol.OriginalDefinition;
+        if (symbol is IMethodSymbol { MethodKind: MethodKind.Constructor } constructor)
+        {
+            symbol = constructor.ContainingType;
+        }
+        ImmutableArray<SyntaxReference> declarations;
+        INamedTypeSymbol type;
+        switch (symbol)
+        {
+            case INamedTypeSymbol named:
+                type = named;
+                declarations = named.DeclaringSyntaxReferences;
+                // A partial type's name before one of its members says nothing about which part is used: the member does.
+                if (declarations.Length > 1 && name.Parent is MemberAccessExpressionSyntax access && access.Expression == name)
+                {
+                    yield break;
+                }
+                break;
+            case IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol when symbol.ContainingType is { } container:
+                type = container;
+                declarations = symbol.DeclaringSyntaxReferences.IsEmpty ? container.DeclaringSyntaxReferences : symbol.DeclaringSyntaxReferences;
+                break;
+            default:
+                yield break;
+        }
+        while (type.ContainingType is { } outer)
+        {
+            type = outer;
+        }
+        foreach (var declaration in declarations)
+        {
+            if (fileOf.TryGetValue(declaration.SyntaxTree, out var owner))
+            {
+                yield return (type.Name, owner);
             }
         }
     }
 
-    // A name after a dot is a member; a name right after a type (and before = ; ( { , ) :) is being declared.
-    private static bool IsMemberOrDeclaredName(string[] tokens, int i)
-    {
-        var previous = i > 0 ? tokens[i - 1] : "";
-        if (previous == ".")
-        {
-            return true;
-        }
-        var afterType = previous is ">" or "]" or "?"
-            || (previous.Length > 0 && (char.IsLetter(previous[0]) || previous[0] == '_') && !Keywords.Contains(previous));
-        var next = i + 1 < tokens.Length ? tokens[i + 1] : "";
-        return afterType && next is ";" or "=" or "{" or "(" or "," or ")" or ":";
-    }
-
-    private static string NamespaceOf(string code) => FileNamespace().Match(code) is { Success: true } m ? m.Groups[1].Value : "";
-
-    private static HashSet<string> Declarations(string code) =>
-        TypeDeclaration().Matches(code)
-            .Select(m => m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value)
-            .Where(name => !Keywords.Contains(name))
-            .ToHashSet(StringComparer.Ordinal);
-
-    private static string StripCommentsAndLiterals(string code)
-    {
-        code = RawString().Replace(code, "\"\"");
-        code = LineComment().Replace(code, "");
-        code = BlockComment().Replace(code, "");
-        code = VerbatimString().Replace(code, "\"\"");
-        code = PlainString().Replace(code, "\"\"");
-        return CharLiteral().Replace(code, "''");
-    }
-
-    [GeneratedRegex("\"\"\".*?\"\"\"", RegexOptions.Singleline)]
-    private static partial Regex RawString();
-
-    [GeneratedRegex("//[^\n]*")]
-    private static partial Regex LineComment();
-
-    [GeneratedRegex(@"/\*.*?\*/", RegexOptions.Singleline)]
-    private static partial Regex BlockComment();
-
-    [GeneratedRegex("\\$?@\"(?:[^\"]|\"\")*\"")]
-    private static partial Regex VerbatimString();
-
-    [GeneratedRegex("\\$?\"(?:\\\\.|[^\"\\\\\n])*\"")]
-    private static partial Regex PlainString();
-
-    [GeneratedRegex(@"'(?:\\.|[^'\\\n])'")]
-    private static partial Regex CharLiteral();
-
-    [GeneratedRegex(@"^namespace\s+([\w.]+)\s*;", RegexOptions.Multiline)]
-    private static partial Regex FileNamespace();
-
-    [GeneratedRegex(@"\b(?:class|struct|enum|interface|record)\s+(\w+)|\bdelegate\s+[\w<>\[\],\s.?]+?\s+(\w+)\s*[<(]")]
-    private static partial Regex TypeDeclaration();
-
-    [GeneratedRegex(@"[A-Za-z_]\w*|\S")]
-    private static partial Regex Tokens();
+    private static int Line(SyntaxNode node) => node.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
 }

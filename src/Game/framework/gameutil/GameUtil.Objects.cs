@@ -3,7 +3,7 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>The game's helper functions; this part creates objects from templates, shows, hides, destroys and re-layers them.</summary>
+/// <summary>The game's helper functions; this part creates objects from templates, destroys and re-layers them.</summary>
 public static partial class GameUtil
 {
     /// <summary>Creates the template at the resource path with no parent; none for a missing template.</summary>
@@ -61,31 +61,6 @@ public static partial class GameUtil
     /// <summary>Creates the template under the parent at a world position and rotation, keeping its own scale.</summary>
     public static Transform? CreateObject(Transform? parent, Vector3 position, Quaternion rotation, Template? template) =>
         Place(parent, template, position, rotation);
-
-    /// <summary>Drops a pending timed enable switch and a running fade-out on the object, then activates it when it is not active itself.</summary>
-    public static void ShowObject(GameObject? go)
-    {
-        if (!go.IsAlive())
-        {
-            return;
-        }
-        var pending = go.GetComponent<EnableBehaviour>();
-        pending?.Cancel();
-        LeavingFade.Stop(go);
-        if (!go.ActiveSelf)
-        {
-            go.SetActive(true);
-        }
-    }
-
-    /// <summary>Deactivates the object when it is active itself; one that carries a leaving fade (<see cref="LeavingFade"/>) goes at the end of it.</summary>
-    public static void HideObject(GameObject? go)
-    {
-        if (go.IsAlive() && go.ActiveSelf && !LeavingFade.Begin(go))
-        {
-            go.SetActive(false);
-        }
-    }
 
     /// <summary>
     /// False for a missing object. The hierarchy test falls back to the object's own flag, so either way the answer

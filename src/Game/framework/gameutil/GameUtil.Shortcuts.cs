@@ -20,12 +20,6 @@ public static partial class GameUtil
     /// <summary>Destroys the object or component when it is present.</summary>
     public static void DestroyObject(EngineObject? target) => DestroySafely(target);
 
-    /// <summary>Drops a pending timed enable switch, then activates the object.</summary>
-    public static void Show(GameObject? go) => ShowObject(go);
-
-    /// <summary>Deactivates the object when it is active itself.</summary>
-    public static void Hide(GameObject? go) => HideObject(go);
-
     /// <summary>False for a missing object, else the object's own active flag (see <see cref="IsObjectActive"/>).</summary>
     public static bool IsActive(GameObject? go, bool inHierarchy) => IsObjectActive(go, inHierarchy);
 
