@@ -31,7 +31,7 @@ public static class FolderRules
         ["framework"] = new[] { "text", "gameutil", "settings", "platform", "security", "records", "bases", "messages", "input", "sound", "catalogue", "flow", "root" },
         ["components"] = new[] { "motion", "fade", "lifetime", "camera", "canvas", "follow", "drag", "view", "button", "effects", "tabs", "transition" },
         ["gameplay"] = new[] { "records", "sound", "targets", "scope", "countdown", "painted", "stage", "shooting", "button" },
-        ["screens"] = new[] { "interface", "gold", "settings", "rewards", "results", "start", "tabs", "finish" },
+        ["screens"] = new[] { "interface", "gold", "settings", "rewards", "results", "start", "finish", "tabs" },
     };
 
     /// <summary>Uses of a later sub-folder of the same folder that the design makes: the using sub-folder, the type used and why.</summary>
