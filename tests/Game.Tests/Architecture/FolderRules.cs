@@ -28,10 +28,10 @@ public static class FolderRules
     /// </summary>
     public static readonly Dictionary<string, string[]> SubFolders = new(StringComparer.Ordinal)
     {
-        ["framework"] = new[] { "text", "gameutil", "settings", "platform", "security", "records", "bases", "messages", "input", "sound", "catalogue", "flow", "root" },
+        ["framework"] = new[] { "text", "easing", "gameutil", "settings", "platform", "security", "records", "bases", "messages", "input", "sound", "catalogue", "flow", "root" },
         ["components"] = new[] { "motion", "fade", "lifetime", "camera", "canvas", "follow", "drag", "view", "button", "effects", "tabs", "transition" },
         ["gameplay"] = new[] { "records", "sound", "targets", "scope", "countdown", "painted", "stage", "shooting", "button" },
-        ["screens"] = new[] { "interface", "gold", "settings", "rewards", "results", "start", "finish", "tabs" },
+        ["screens"] = new[] { "interface", "gold", "settings", "rewards", "results", "start", "finish", "tabs", "stage" },
     };
 
     /// <summary>Uses of a later sub-folder of the same folder that the design makes: the using sub-folder, the type used and why.</summary>
@@ -52,5 +52,8 @@ public static class FolderRules
         ("screens/interface", "RouletteReward", "the back key closes the roulette"),
         ("screens/interface", "ViewConfig", "the back key closes the settings screen"),
         ("screens/interface", "WeeklyReward", "the back key closes the weekly reward popup"),
+        ("screens/interface", "ViewClear", "the back key offers no quit while a cleared stage's card is up"),
+        ("screens/interface", "ViewFailed", "the back key offers no quit while a failed stage's card is up"),
+        ("screens/interface", "ViewFinish", "the back key offers no quit while the finish card is up"),
     };
 }
