@@ -89,10 +89,8 @@ internal sealed class UiTreeWalker
 
     private void Visit(Graphic graphic, RectTransform rect, float alpha, bool blocks, bool hasClip, Rect clip)
     {
-        if (hits is not null && !graphic.RaycastTarget)
-        {
-            return;
-        }
+        // Placed even when it takes no rays: placing brings the world matrix up to date, and a UI object a component
+        // moves (a floating text rising) must come out the same whether or not anything draws the interface.
         var place = rect.ComputePlacement();
         if (place.IsEmpty)
         {
