@@ -70,6 +70,24 @@ public sealed class ArchitectureTests
         }
     }
 
+    [Theory]
+    [InlineData("tests/Game.Tests", "src/Game")]
+    [InlineData("tests/Engine.Tests", "src/Engine")]
+    public void Every_test_folder_mirrors_the_source_folder_whose_code_it_tests(string tests, string source)
+    {
+        var root = RepositoryRoot();
+        var astray = Directory.EnumerateFiles(Path.Combine(root, tests), "*.cs", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(Path.Combine(root, tests), Path.GetDirectoryName(path)!).Replace('\\', '/'))
+            .Where(folder => folder != "." && !folder.StartsWith("bin", StringComparison.Ordinal) && !folder.StartsWith("obj", StringComparison.Ordinal))
+            .Where(folder => !FolderRules.TestFoldersOfTheirOwn.Any(own => folder == own || folder.StartsWith(own + "/", StringComparison.Ordinal)))
+            .Where(folder => !Directory.Exists(Path.Combine(root, source, folder)))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .Select(folder => $"{tests}/{folder}/ has no {source}/{folder}/: put its tests in the folder of the code they test")
+            .ToList();
+        Assert.True(astray.Count == 0, string.Join("\n", astray));
+    }
+
     [Fact]
     public void Every_name_in_the_game_that_is_spelled_like_one_of_its_types_binds_to_something()
     {

@@ -14,6 +14,12 @@ public static class FolderRules
     /// <summary>The studio library's bridge to the publisher's SDK, which reads the game's level progress.</summary>
     public const string PublisherBridge = "standard/publisher";
 
+    /// <summary>
+    /// Test folders that mirror no folder of the project they test: the folder rules themselves, the helpers that run
+    /// the real executable, and the backend's tests, which mirror src/Engine.Raylib.
+    /// </summary>
+    public static readonly string[] TestFoldersOfTheirOwn = { "Architecture", "EndToEnd", "Engine.Raylib" };
+
     /// <summary>Upward uses the design makes: the using folder, the type used and why.</summary>
     public static readonly (string From, string Type, string Reason)[] AllowedBackEdges =
     {
