@@ -43,6 +43,9 @@ public static class CostComparison
         Compare("painted stage frame", blocks,
             new Side("still", () => run.Paint(false), () => run.Step(), 60, 600),
             new Side("painting", () => run.Paint(true), () => run.Step(), 60, 600));
+        Compare("painted stage frame", blocks,
+            new Side("still", () => run.Paint(false), () => run.Step(), 60, 600),
+            new Side("painting fresh dirt", () => run.Paint(true, fresh: true), () => run.Step(), 60, 600));
     }
 
     private static void MessageQueue(int blocks)

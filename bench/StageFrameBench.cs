@@ -9,7 +9,7 @@ public class StageFrameBench
     private StageRun run = null!;
 
     /// <summary>The stage and what happens on it.</summary>
-    [Params("sniper-still", "painted-still", "painted-painting")]
+    [Params("sniper-still", "painted-still", "painted-painting", "painted-fresh")]
     public string State { get; set; } = "sniper-still";
 
     [GlobalSetup]

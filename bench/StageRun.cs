@@ -7,12 +7,14 @@ namespace Sniper.Bench;
 /// The real game, headless at 60 frames a second, brought onto a stage and held in one steady state: the first
 /// sniper stage in play with nobody touching it, the painted patio in play untouched, or the patio being painted.
 /// Painting holds one long drag that sweeps the body across a strip of the floor and back; each sweep swaps the
-/// brush between two colours, so every stroke has fresh texels under it and the stage never runs out of dirt.
+/// brush between two colours, so every stroke has fresh texels under it and the stage never runs out of dirt. Painting
+/// fresh dirt swaps the colour every frame instead, so every texel under the brush changes at every stroke, as on a
+/// floor nobody has cleaned yet.
 /// </summary>
 public sealed class StageRun : IDisposable
 {
     /// <summary>The states a run can hold.</summary>
-    public static readonly string[] Cases = { "sniper-still", "painted-still", "painted-painting", "painted-countdown" };
+    public static readonly string[] Cases = { "sniper-still", "painted-still", "painted-painting", "painted-fresh", "painted-countdown" };
 
     private const float SweepSeconds = 1.2f;
     private static readonly Vector2 Press = new(270, 480);
@@ -20,6 +22,7 @@ public sealed class StageRun : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("sniper-bench-").FullName;
     private readonly Application app;
     private bool steering;
+    private bool fresh;
     private PaintBrush? brush;
     private Color[] colors = Array.Empty<Color>();
     private Vector2 pointer = Press;
@@ -56,9 +59,9 @@ public sealed class StageRun : IDisposable
         {
             Tap();
         }
-        if (state == "painted-painting")
+        if (state is "painted-painting" or "painted-fresh")
         {
-            Paint(true);
+            Paint(true, fresh: state == "painted-fresh");
         }
         // Past the first second in that state: lazy set-ups, first frames and caches are behind.
         Frames(120);
@@ -70,9 +73,13 @@ public sealed class StageRun : IDisposable
     /// <summary>Boots the game into one of <see cref="Cases"/>.</summary>
     public static StageRun Start(string state) => new(state);
 
-    /// <summary>Presses and starts sweeping, or lets go and leaves the body still; takes effect over the next frames.</summary>
-    public void Paint(bool on)
+    /// <summary>
+    /// Presses and starts sweeping, or lets go and leaves the body still; takes effect over the next frames. A fresh
+    /// sweep swaps the brush's colour every frame.
+    /// </summary>
+    public void Paint(bool on, bool fresh = false)
     {
+        this.fresh = fresh;
         if (on == steering)
         {
             return;
@@ -140,6 +147,10 @@ public sealed class StageRun : IDisposable
             {
                 brush!.m_color = colors[sweeps % 2];
             }
+        }
+        if (fresh && brush.IsAlive())
+        {
+            brush!.m_color = colors[(app.Time.FrameCount + sweeps) % 2];
         }
         var side = sweeps % 2 == 0 ? 1f : -1f;
         pointer = Press + new Vector2(side * 90, 0);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Sniper.Engine;
 
 namespace Sniper;
@@ -45,9 +47,12 @@ public sealed class PaintedSurfaceMesh : Behaviour
         }
         var region = changes.Take(texture, out var exact);
         var width = texture.Width;
+        int low = int.MaxValue, high = -1;
         foreach (var i in exact)
         {
             Recolour(pixels, i);
+            low = Math.Min(low, i);
+            high = Math.Max(high, i);
         }
         for (var y = region.Y; y < region.YEnd; y++)
         {
@@ -58,8 +63,8 @@ public sealed class PaintedSurfaceMesh : Behaviour
         }
         if (exact.Length > 0)
         {
-            // Indices run row by row, so the first and the last bound the span that changed.
-            mesh.MarkColorsChanged(exact[0], exact[^1] - exact[0] + 1);
+            // Strokes run row by row, but two strokes in one frame need not follow each other: the span is their lowest to highest index.
+            mesh.MarkColorsChanged(low, high - low + 1);
         }
         if (!region.IsEmpty)
         {
@@ -68,11 +73,16 @@ public sealed class PaintedSurfaceMesh : Behaviour
         }
     }
 
+    // Called for every texel a stroke changed: the index is checked once, against the colours, which the texture matches.
     private void Recolour(byte[] pixels, int i)
     {
-        var p = i * 4;
-        var s = byteShade[i];
-        colors[i] = new Color(pixels[p] * s, pixels[p + 1] * s, pixels[p + 2] * s);
+        if ((uint)i >= (uint)colors.Length || pixels.Length < colors.Length * 4)
+        {
+            return;
+        }
+        ref var texel = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(pixels), i * 4);
+        var s = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(byteShade), i);
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(colors), i) = new Color(texel * s, Unsafe.Add(ref texel, 1) * s, Unsafe.Add(ref texel, 2) * s);
     }
 
     /// <inheritdoc />

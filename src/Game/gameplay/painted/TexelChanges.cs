@@ -17,6 +17,9 @@ internal sealed class TexelChanges
     private PixelRect region;
     private bool whole = true;
     private bool listed = true;
+    private int[] listedIn = Array.Empty<int>();
+    private int look = 1;
+    private bool marked;
 
     /// <summary>Adds the stroke just made; a stroke that does not follow the last change seen makes it the whole texture.</summary>
     public void Stroke(PaintableTexture source, PixelRect changed)
@@ -37,7 +40,7 @@ internal sealed class TexelChanges
         // Past a quarter of the texture, sweeping the rectangle is no dearer than walking the list.
         if (listed && texels.Count + strokeTexels.Length <= texture.Width * texture.Height / 4)
         {
-            texels.AddRange(strokeTexels);
+            Add(strokeTexels, texture.Width * texture.Height);
         }
         else
         {
@@ -53,8 +56,48 @@ internal sealed class TexelChanges
     /// by one (the rectangle returned is then empty), or else the rectangle to read (the whole texture when the strokes
     /// do not account for every change).
     /// </summary>
+    // A reader that looks once a stroke gets each stroke's list as it is. One that lets strokes pile up (a brush going
+    // back and forth over the same texels) would see a texel once per stroke: from the second stroke on, each texel is
+    // listed only the first time in this look.
+    private void Add(ReadOnlySpan<int> stroke, int texelCount)
+    {
+        if (texels.Count == 0)
+        {
+            texels.AddRange(stroke);
+            marked = false;
+            return;
+        }
+        if (listedIn.Length != texelCount)
+        {
+            listedIn = new int[texelCount];
+            look = 1;
+        }
+        if (!marked)
+        {
+            foreach (var t in texels)
+            {
+                listedIn[t] = look;
+            }
+            marked = true;
+        }
+        foreach (var t in stroke)
+        {
+            if ((uint)t < (uint)listedIn.Length && listedIn[t] != look)
+            {
+                listedIn[t] = look;
+                texels.Add(t);
+            }
+        }
+    }
+
     public PixelRect Take(Texture texture, out ReadOnlySpan<int> exact)
     {
+        if (++look == int.MaxValue)
+        {
+            Array.Clear(listedIn);
+            look = 1;
+        }
+        marked = false;
         var known = !whole && coveredVersion == texture.Version;
         (texels, reading) = (reading, texels);
         texels.Clear();

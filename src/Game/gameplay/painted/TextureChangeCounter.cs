@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Sniper.Engine;
 
 namespace Sniper;
@@ -99,14 +101,22 @@ public sealed class TextureChangeCounter : Behaviour
         return Ratio;
     }
 
+    // Called for every texel strokes changed; a and b are as long as each other and four bytes a texel of differs.
     private void Recount(byte[] a, byte[] b, int t, int limit)
     {
-        var i = t * 4;
-        var now = Math.Abs(a[i] - b[i]) > limit || Math.Abs(a[i + 1] - b[i + 1]) > limit
-            || Math.Abs(a[i + 2] - b[i + 2]) > limit || Math.Abs(a[i + 3] - b[i + 3]) > limit;
-        if (now != differs[t])
+        if ((uint)t >= (uint)differs.Length)
         {
-            differs[t] = now;
+            return;
+        }
+        ref var x = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(a), t * 4);
+        ref var y = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(b), t * 4);
+        var now = Unsafe.ReadUnaligned<uint>(ref x) != Unsafe.ReadUnaligned<uint>(ref y)
+            && (Math.Abs(x - y) > limit || Math.Abs(Unsafe.Add(ref x, 1) - Unsafe.Add(ref y, 1)) > limit
+                || Math.Abs(Unsafe.Add(ref x, 2) - Unsafe.Add(ref y, 2)) > limit || Math.Abs(Unsafe.Add(ref x, 3) - Unsafe.Add(ref y, 3)) > limit);
+        ref var was = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(differs), t);
+        if (now != was)
+        {
+            was = now;
             changedCount += now ? 1 : -1;
         }
     }

@@ -64,11 +64,14 @@ public sealed class PaintedSurfaceTests
         Assert.Equal(new Vector3(ex, 0.5f, ez), go.Transform.Position);
     }
 
-    // Each step is "u v radius colour" (colour 0 clean, 1 the start colour) or "set x y" (a pixel written outside a stroke).
+    // Each step is "u v radius colour" (colour 0 clean, 1 the start colour) or "set x y" (a pixel written outside a stroke);
+    // a frame runs after each step, and strokes joined by "+" fall in one frame.
     [Theory]
     [InlineData("0.3 0.3 0.2 0|0.4 0.35 0.2 0")]
     [InlineData("0.5 0.5 0.3 0|0.5 0.5 0.15 1|0.9 0.1 0.1 0")]
     [InlineData("0.2 0.8 0.1 0|set 12 3|0.7 0.7 0.1 0")]
+    [InlineData("0.5 0.7 0.2 0+0.5 0.3 0.2 0|0.5 0.5 0.2 1+0.5 0.5 0.2 0+0.5 0.5 0.2 1")]
+    [InlineData("0.4 0.4 0.2 0+0.45 0.4 0.2 1+0.5 0.4 0.2 0+0.45 0.4 0.2 1|0.45 0.4 0.25 0")]
     public void After_any_strokes_the_grid_and_the_counter_agree_with_a_full_look_at_the_texture(string steps)
     {
         using var test = new GameTestApp(dt: 0.02);
@@ -86,16 +89,19 @@ public sealed class PaintedSurfaceTests
         counter.SetReference(surface.StartTexture);
         foreach (var step in steps.Split('|'))
         {
-            var f = step.Split(' ');
-            if (f[0] == "set")
+            foreach (var stroke in step.Split('+'))
             {
-                surface.Texture.SetPixel(int.Parse(f[1], CultureInfo.InvariantCulture), int.Parse(f[2], CultureInfo.InvariantCulture), Color.Black);
-                surface.Texture.Apply();
-            }
-            else
-            {
-                var uv = new Vector2(float.Parse(f[0], CultureInfo.InvariantCulture), float.Parse(f[1], CultureInfo.InvariantCulture));
-                Assert.True(surface.PaintUv(uv, float.Parse(f[2], CultureInfo.InvariantCulture), f[3] == "0" ? Color.White : dirt) > 0);
+                var f = stroke.Split(' ');
+                if (f[0] == "set")
+                {
+                    surface.Texture.SetPixel(int.Parse(f[1], CultureInfo.InvariantCulture), int.Parse(f[2], CultureInfo.InvariantCulture), Color.Black);
+                    surface.Texture.Apply();
+                }
+                else
+                {
+                    var uv = new Vector2(float.Parse(f[0], CultureInfo.InvariantCulture), float.Parse(f[1], CultureInfo.InvariantCulture));
+                    Assert.True(surface.PaintUv(uv, float.Parse(f[2], CultureInfo.InvariantCulture), f[3] == "0" ? Color.White : dirt) > 0);
+                }
             }
             test.Frames(1);
         }
