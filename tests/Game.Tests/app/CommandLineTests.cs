@@ -161,8 +161,14 @@ public sealed class CommandLineTests
     [InlineData("directory", ExitStatus.Ok, "is a directory, not a regular file")]
     [InlineData("fifo", ExitStatus.Ok, "is a FIFO, not a regular file")]
     [InlineData("long-name", ExitStatus.Ok, "cannot be made")]
+    // As another user's lock file, or a folder the lock cannot be made in: permissions bind every user but root.
+    [InlineData("read-only lock", ExitStatus.Ok, "cannot be made")]
+    [InlineData("read-only folder", ExitStatus.Ok, "cannot be made")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_run_that_cannot_do_what_was_asked_ends_with_its_own_status(string what, int status, string said)
     {
+        Assert.SkipWhen(what.StartsWith("read-only", StringComparison.Ordinal) && Environment.UserName == "root",
+            "root may write whatever the permissions say");
         var dir = Directory.CreateTempSubdirectory("sniper-cli-").FullName;
         var prefs = Path.Combine(dir, what == "long-name" ? new string('p', 250) + ".json" : "p.json");
         var lockPath = Engine.PrefsLock.PathFor(prefs);
@@ -185,6 +191,13 @@ public sealed class CommandLineTests
                 Testing.SpecialFiles.Fifo(lockPath);
                 break;
             case "long-name":
+                break;
+            case "read-only lock":
+                File.WriteAllText(lockPath, "999999\n");
+                File.SetUnixFileMode(lockPath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                break;
+            case "read-only folder":
+                File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
                 break;
             default:
                 // A lock file left behind by a process that is gone holds no lock: it is taken over.
@@ -216,6 +229,7 @@ public sealed class CommandLineTests
         finally
         {
             held?.Dispose();
+            File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             Directory.Delete(dir, recursive: true);
         }
     }
