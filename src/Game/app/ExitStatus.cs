@@ -12,7 +12,7 @@ public static class ExitStatus
     /// <summary>A window was wanted and none can be opened: no display, or the native window library is missing or broken.</summary>
     public const int NoDisplay = 2;
 
-    /// <summary>The command line was refused: an unknown option, a bad value, a script that cannot be read.</summary>
+    /// <summary>The command line was refused: an unknown option, a bad value, options that cannot go together, a script that cannot be read.</summary>
     public const int BadCommandLine = 3;
 
     /// <summary>The autoplayer stopped before clearing the stages it was asked to.</summary>
@@ -33,7 +33,7 @@ public static class ExitStatus
         "0    the run ended as asked",
         "1    internal error",
         "2    no window can be opened (no display, or the native raylib library is missing or broken)",
-        "3    bad command line (unknown option, bad value, unreadable --script)",
+        "3    bad command line (unknown option, bad value, options that cannot go together, unreadable --script)",
         "4    --autoplay stopped short of its stages",
         "5    another instance is using the same preferences file",
         "6    the --screenshot could not be written",

@@ -109,7 +109,8 @@ public static class GameCommandLine
         + "Script lines (--script): <seconds> down|move|up <x> <y> [button], <seconds> key <Name>,\n"
         + "  <seconds> screenshot <file>, <seconds> quit; '#' starts a comment; x and y are window pixels from the top left.\n\n"
         + "Preferences: --prefs PATH, else $XDG_CONFIG_HOME/sniper/prefs.json (~/.config/sniper/prefs.json when unset);\n"
-        + "  a lock file PATH.lock beside it keeps a second instance off the same file.\n\n"
+        + "  a lock file PATH.lock beside it keeps a second instance off the same file; when the lock cannot be had,\n"
+        + "  the run plays on from the file in memory and saves nothing.\n\n"
         + "Exit status:\n  " + string.Join("\n  ", ExitStatus.Lines);
 
     /// <summary>Refuses an address the web client would never fetch: https, or plain http to this machine only.</summary>
