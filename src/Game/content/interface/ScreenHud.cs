@@ -10,6 +10,9 @@ namespace Sniper;
 /// </summary>
 public static class ScreenHud
 {
+    /// <summary>The score's pill: dark enough that white reads on it over any ground or sky behind.</summary>
+    public static readonly Color ScoreBack = new(0.05f, 0.07f, 0.14f, 0.6f);
+
     /// <summary>
     /// Builds the switcher under the canvas object, with the given play screen (one is made when none is given),
     /// and the wallet over it; returns the switcher.
@@ -29,7 +32,12 @@ public static class ScreenHud
         {
             playScreen.Transform.SetParent(root.Transform, keepWorldPose: false);
         }
-        var score = Text("Score", playScreen, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(700, 90), "", 60, Color.White);
+        // White text needs a dark pill under it: the painted patio's lawn and a bright sky are nearly as light as the text.
+        var scoreBack = Panel("ScoreBack", playScreen, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(520, 110), ScoreBack, 55);
+        scoreBack.SetActive(false);
+        var score = Text("Score", scoreBack, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 100), "", 60, Color.White);
+        score.BestFit = true;
+        score.MinFontSize = 40;
         // Below the target counter and the wallet, which hold the top corners.
         var level = Panel("Level", root, new Vector2(0.5f, 1), new Vector2(0, -256), new Vector2(560, 140), new Color(0.05f, 0.07f, 0.14f, 0.45f), 70);
         // Inset from the pill's rounded ends; a longer caption ("CHALLENGE 1") shrinks to fit instead of running over them.
@@ -41,6 +49,7 @@ public static class ScreenHud
         listener.m_main_screen = main;
         listener.m_play_screen = playScreen;
         listener.m_score = score;
+        listener.m_scoreBack = scoreBack;
         listener.m_level = level.AddComponent<StageLevel>();
         AddWallet(canvas);
         return listener;

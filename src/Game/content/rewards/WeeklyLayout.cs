@@ -15,6 +15,12 @@ public static class WeeklyLayout
     private static readonly Vector2 Tile = new(250, 270);
     private static readonly Color Highlight = new(1f, 0.70f, 0.18f);
 
+    /// <summary>The face of a claimed day, under its day and gold.</summary>
+    public static readonly Color ClaimedFace = new(0.85f, 0.95f, 0.87f);
+
+    /// <summary>The gold amounts' deep amber, readable on the tile and on the claimed face alike.</summary>
+    public static readonly Color GoldInk = new(0.55f, 0.33f, 0.02f);
+
     /// <summary>Builds the popup.</summary>
     public static GameObject Build()
     {
@@ -35,23 +41,25 @@ public static class WeeklyLayout
         return root;
     }
 
-    /// <summary>One day: its highlight frame behind the tile, the tile with the day, coin and gold, and the claimed mark over it.</summary>
+    /// <summary>
+    /// One day: its highlight frame behind the tile, the tile with its coin, the claimed mark (a pale green face with
+    /// a check over the coin), and the day and gold over both, so they read the same whether the day is claimed or not.
+    /// </summary>
     private static void Day(GameObject card, int day, int gold, Vector2 position, Vector2 size)
     {
         var slot = Rect("Day" + day, card, Top, position, size + new Vector2(20, 20));
         var active = Panel("Active", slot, Centre, Vector2.Zero, size + new Vector2(20, 20), Highlight, 46);
         active.SetActive(false);
         var tile = Panel("Tile", slot, Centre, Vector2.Zero, size, Row, 38);
-        Text("Caption", tile, Top, new Vector2(0, -45), new Vector2(size.X, 60), "DAY " + day.ToString(CultureInfo.InvariantCulture), 44, Ink);
         Coin("Coin", tile, Centre, new Vector2(0, -5), 100);
-        Text("Gold", tile, Bottom, new Vector2(0, 45), new Vector2(size.X, 60), GameUtil.FormatThousands(gold), 48,
-            new Color(0.72f, 0.45f, 0.05f));
         var check = Rect("Check", slot, Centre, Vector2.Zero, size);
-        Paint(check, Sprite.RoundedRect(38, "Claimed"), new Color(0.16f, 0.18f, 0.25f, 0.55f));
-        var disc = Rect("Disc", check, Centre, Vector2.Zero, new Vector2(120, 120));
+        Paint(check, Sprite.RoundedRect(38, "Claimed"), ClaimedFace);
+        var disc = Rect("Disc", check, Centre, new Vector2(0, -5), new Vector2(110, 110));
         Paint(disc, Sprite.Circle("CheckDisc"), Green);
-        Icon("Icon", disc, Centre, Vector2.Zero, 80, "Check", Color.White);
+        Icon("Icon", disc, Centre, Vector2.Zero, 74, "Check", Color.White);
         check.SetActive(false);
+        Text("Caption", slot, Top, new Vector2(0, -55), new Vector2(size.X, 60), "DAY " + day.ToString(CultureInfo.InvariantCulture), 44, Ink);
+        Text("Gold", slot, Bottom, new Vector2(0, 55), new Vector2(size.X, 60), GameUtil.FormatThousands(gold), 48, GoldInk);
 
         var entry = slot.AddComponent<WeeklyRewardDaily>();
         entry.nDaily = day;

@@ -56,6 +56,7 @@ internal static class RateAppLayout
         box.notNowButton = Answer("NotNow", card, -210, "NOT NOW", Slate);
         box.submitButton = Answer("Submit", card, 210, "SUBMIT", Blue);
         box.submitText = box.submitButton.GameObject.GetComponentInChildren<Label>();
+        box.submitFace = box.submitButton.GetComponent<Image>();
         return box;
     }
 

@@ -16,6 +16,9 @@ public sealed class InterfaceEventListener : FrameworkBehaviour
     /// <summary>The score text.</summary>
     public Label? m_score;
 
+    /// <summary>What the score text sits on, hidden until there is a score to show (scene; may be none).</summary>
+    public GameObject? m_scoreBack;
+
     /// <summary>The main screen's root object: the menu shown before a stage starts.</summary>
     public GameObject? m_main_screen;
 
@@ -55,13 +58,18 @@ public sealed class InterfaceEventListener : FrameworkBehaviour
         }
     }
 
-    /// <summary>Writes "SCORE " and the score in plain digits into the score text.</summary>
+    /// <summary>Writes "SCORE " and the score in plain digits into the score text, and shows what it sits on.</summary>
     public static void Score(int score)
     {
-        var label = Get()?.m_score;
+        var listener = Get();
+        var label = listener?.m_score;
         if (label.IsAlive())
         {
             label.Text = "SCORE " + score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (listener?.m_scoreBack is { } back && back.IsAlive() && !back.ActiveSelf)
+        {
+            back.SetActive(true);
         }
     }
 

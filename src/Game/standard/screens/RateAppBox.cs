@@ -14,6 +14,17 @@ public sealed class RateAppBox : Behaviour
     /// <summary>The submit button's label, dimmed while it is disabled (scene).</summary>
     public Label? submitText;
 
+    /// <summary>The submit button's face (scene; may be none).</summary>
+    public Image? submitFace;
+
+    /// <summary>The face while submit is disabled (scene): a grey that reads as switched off.</summary>
+    public Color submitOffFace = new(0.86f, 0.88f, 0.92f);
+
+    /// <summary>The caption while submit is disabled (scene): dark enough to read on <see cref="submitOffFace"/>.</summary>
+    public Color submitOffText = new(0.30f, 0.33f, 0.40f);
+
+    private (Color Face, Color Text)? onColors;
+
     /// <summary>The stars, first to last (scene).</summary>
     public RateStar[] rateStars = Array.Empty<RateStar>();
 
@@ -60,12 +71,22 @@ public sealed class RateAppBox : Behaviour
         }
     }
 
-    /// <summary>Enables or disables submit; its label shows at full or a third of its alpha.</summary>
+    /// <summary>
+    /// Enables or disables submit. With a face set, a disabled submit turns grey with a caption that still reads, and
+    /// an enabled one takes back its own colours; without one its label shows at full or a third of its alpha.
+    /// </summary>
     public void SetSubmitButtonActive(bool value)
     {
         if (submitButton.IsAlive())
         {
             submitButton.Interactable = value;
+        }
+        if (submitFace.IsAlive() && submitText.IsAlive())
+        {
+            onColors ??= (submitFace.Color, submitText.Color);
+            submitFace.Color = value ? onColors.Value.Face : submitOffFace;
+            submitText.Color = value ? onColors.Value.Text : submitOffText;
+            return;
         }
         if (submitText.IsAlive())
         {

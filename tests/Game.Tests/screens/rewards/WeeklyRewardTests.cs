@@ -1,4 +1,5 @@
 using Sniper.Engine;
+using Sniper.Tests.Screens;
 
 namespace Sniper.Tests.Rewards;
 
@@ -124,6 +125,24 @@ public sealed class WeeklyRewardTests
         Assert.False(WeeklyReward.Is());
         f.LetCoinsLand();
         Assert.Equal(WeeklyLayout.Gold[2], RewardFixture.Gold);
+    }
+
+    [Fact]
+    public void Day_and_gold_read_at_four_and_a_half_to_one_on_claimed_current_and_later_days()
+    {
+        using var f = new RewardFixture(4);
+        Prefs.SetInt(WeeklyReward.DailyKey, 2);
+        StoredTime.Write(WeeklyReward.TimeKey, f.Now.AddDays(-1));
+        WeeklyReward.ON();
+        f.App.Frames(2);
+        var popup = WeeklyReward.Get()!;
+        Assert.True(popup.days[0].Is());
+        var shown = Legibility.Shown(popup.GameObject).ToList();
+        foreach (var text in new[] { "DAY 1", "100", "DAY 3", "200", "DAY 7", "1,000" })
+        {
+            var label = Assert.Single(shown, l => l.Text == text);
+            Assert.True(label.Contrast >= 4.5, $"\"{text}\" has a contrast of {label.Contrast:0.0}");
+        }
     }
 
     [Fact]
