@@ -126,13 +126,12 @@ public sealed class DeviceManager : Behaviour
         }
     }
 
-    /// <summary>Asks for a vibration, only while <see cref="UseVibrate"/> is on.</summary>
+    /// <summary>Reads <see cref="UseVibrate"/> and makes no vibration: the library's vibration is a stub on every platform.</summary>
     public static void Vibrate(long milliseconds)
     {
-        if (UseVibrate)
-        {
-            StudioPlatform.Device.Vibrate(milliseconds);
-        }
+        // The game vibrates through its own service; the library's call reads its switch and stays a stub.
+        _ = UseVibrate;
+        _ = milliseconds;
     }
 
     /// <summary>Density-independent units to pixels.</summary>

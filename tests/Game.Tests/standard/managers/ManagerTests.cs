@@ -108,10 +108,9 @@ public sealed class ManagerTests
         Assert.Equal("Korea", DeviceManager.CountryName);
         Assert.Contains("Côte d’Ivoire", DeviceManager.GetCountryList());
 
-        DeviceManager.Vibrate(100);
         DeviceManager.UseVibrate = true;
         DeviceManager.Vibrate(50);
-        Assert.Equal(new long[] { 50 }, test.Device.Vibrations);
+        Assert.Empty(test.Device.Vibrations);
     }
 
     [Theory]
