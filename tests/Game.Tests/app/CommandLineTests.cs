@@ -236,6 +236,32 @@ public sealed class CommandLineTests
 
     [EndToEnd]
     [Theory]
+    [InlineData("--no-such-option", ExitStatus.BadCommandLine)]
+    [InlineData("--headless --frames 3 --trace /dev/full --prefs {dir}/p.json", ExitStatus.Ok)]
+    public void An_error_stream_that_takes_nothing_changes_no_status(string args, int status)
+    {
+        var dir = Directory.CreateTempSubdirectory("sniper-cli-").FullName;
+        try
+        {
+            var info = new System.Diagnostics.ProcessStartInfo("bash") { UseShellExecute = false };
+            info.ArgumentList.Add("-c");
+            info.ArgumentList.Add($"exec dotnet '{WindowRun.GameDll}' {args.Replace("{dir}", dir, StringComparison.Ordinal)} 2>/dev/full >/dev/null");
+            using var run = System.Diagnostics.Process.Start(info)!;
+            if (!run.WaitForExit(TimeSpan.FromSeconds(90)))
+            {
+                run.Kill(entireProcessTree: true);
+                Assert.Fail("the game did not end");
+            }
+            Assert.Equal(status, run.ExitCode);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [EndToEnd]
+    [Theory]
     [InlineData("/dev/full", "--frames", "60", "tracing is off")]
     [InlineData("/dev/full", "--autoplay", "2", "tracing is off")]
     [InlineData("not-a-folder/trace.jsonl", "--frames", "60", "running without a trace")]
