@@ -6,9 +6,8 @@ namespace Sniper;
 /// <summary>What the game is made of: its build list and its registered resources.</summary>
 public static class GameContent
 {
-    /// <summary>The scenes by build index; index 0 loads at start.</summary>
-    public static IReadOnlyList<SceneBuilder> Scenes() =>
-        FlowScenes.BuildList(SniperStageScenes.All().Append(PaintedStage.Scene));
+    /// <summary>The scenes by build index: the fixed scenes (index 0 loads at start), then every stage kind's.</summary>
+    public static IReadOnlyList<SceneBuilder> Scenes() => FlowScenes.BuildList(StageKinds.Scenes());
 
     /// <summary>Registers templates, materials, clips and data before the first scene loads; a studio data address overrides the settings file's.</summary>
     public static void Register(ResourceRegistry resources, string? studioData = null)

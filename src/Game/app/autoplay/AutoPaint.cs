@@ -19,7 +19,7 @@ internal static class AutoPaint
     /// <summary>Game seconds after which the player gives up on a stage.</summary>
     private const float GiveUp = 90f;
 
-    /// <summary>True when the stage is cleaned rather than shot: it has a drag-to-move player and a surface to paint.</summary>
+    /// <summary>True when the stage is cleaned rather than shot and its pieces are up: a drag-to-move player and a surface to paint.</summary>
     public static bool Handles(StageBehaviour? stage) =>
         stage is GenericStageBehaviour && PlayerController.Get() is not null && GameObject.FindFirst<PaintableTexture>().IsAlive();
 

@@ -1,21 +1,14 @@
-using System.Numerics;
 using Sniper.Engine;
 
 namespace Sniper;
 
 /// <summary>
-/// A scripted player that clears stages through real pointer events only: it taps to start, turns the view with
-/// drags, holds the shoot button while it aims through the scope, releases on a target, and on the screens that
-/// follow a clear presses the button that goes on. It quits once the stage after the last one asked for is up.
+/// A scripted player that clears stages through real pointer events only: it claims the offers that stand before
+/// play, plays each stage the way its kind's route says (<see cref="StageKinds"/>), and on the screens that follow
+/// a clear presses the button that goes on. It quits once the stage after the last one asked for is up.
 /// </summary>
 public sealed class AutoPlayer
 {
-    /// <summary>Largest pointer step in a frame, in pixels, so the aim moves like a finger.</summary>
-    private const float MaxStep = 28f;
-
-    /// <summary>Turn error, in degrees, under which a held scope releases.</summary>
-    private const float Tolerance = 0.04f;
-
     private readonly Application app;
     private readonly int goal;
     private readonly AutoPointer finger;
@@ -73,7 +66,7 @@ public sealed class AutoPlayer
         while (Cleared < goal)
         {
             var waited = 0f;
-            while (!ReadyStage(last, out _))
+            while (!ReadyStage(last, out _, out _))
             {
                 waited += Time.UnscaledDelta;
                 if (waited > 30)
@@ -83,7 +76,7 @@ public sealed class AutoPlayer
                 }
                 yield return null;
             }
-            ReadyStage(last, out var stage);
+            ReadyStage(last, out var stage, out var kind);
             last = stage;
             // A reward popup in front of any kind of stage is claimed before anything else is tapped, or the tap
             // meant for the stage would land on the popup's button.
@@ -91,7 +84,7 @@ public sealed class AutoPlayer
             {
                 yield return step;
             }
-            foreach (var step in AutoPaint.Handles(stage) ? AutoPaint.Play(finger, stage!) : PlayStage(stage!))
+            foreach (var step in kind!.Play(finger, stage!))
             {
                 yield return step;
             }
@@ -110,161 +103,11 @@ public sealed class AutoPlayer
         }
     }
 
-    private static bool ReadyStage(StageBehaviour? last, out StageBehaviour? stage)
+    private static bool ReadyStage(StageBehaviour? last, out StageBehaviour? stage, out StageKind? kind)
     {
         stage = StageBehaviour.Get();
+        kind = StageKinds.Of(stage);
         return stage.IsAlive() && !ReferenceEquals(stage, last) && !stage.IsEnded && InputGate.isEnabled && stage.Since() > 0.5f
-            && (AutoPaint.Handles(stage)
-                || (SnipeController.Get() is not null && ButtonShoot.Get() is not null && GameCamera.Get().IsAlive()));
+            && kind is not null && kind.IsReady(stage);
     }
-
-    private IEnumerable<object?> PlayStage(StageBehaviour stage)
-    {
-        var tries = 0;
-        while (!stage.IsPlay() && !stage.IsEnded)
-        {
-            if (++tries > 5)
-            {
-                Log.Warn("Autoplay: the stage did not start");
-                yield break;
-            }
-            foreach (var step in finger.Tap(PlayPoint()))
-            {
-                yield return step;
-            }
-            foreach (var step in Wait(0.3f))
-            {
-                yield return step;
-            }
-        }
-        var misses = 0;
-        while (stage.IsAlive() && !stage.IsEnded && TargetBehaviour.GetLifes() > 0 && misses < 12)
-        {
-            var camera = GameCamera.Get();
-            var eye = camera?.Camera;
-            if (!eye.IsAlive())
-            {
-                yield break;
-            }
-            var target = AutoAim.PickTarget(eye.Transform, out var point);
-            if (target is null)
-            {
-                Log.Warn("Autoplay: no live target in reach");
-                yield break;
-            }
-            var error = AutoAim.Error(eye.Transform.Forward, point - eye.Transform.Position);
-            if (MathF.Abs(error.X) > 12 || MathF.Abs(error.Y) > 12)
-            {
-                foreach (var step in Explore(eye.Transform, point))
-                {
-                    yield return step;
-                }
-                continue;
-            }
-            var lives = TargetBehaviour.GetLifes();
-            foreach (var step in Snipe(camera!, target))
-            {
-                yield return step;
-            }
-            misses = TargetBehaviour.GetLifes() < lives ? 0 : misses + 1;
-            foreach (var step in Wait(0.7f))
-            {
-                yield return step;
-            }
-        }
-        foreach (var step in Wait(0.2f))
-        {
-            yield return step;
-        }
-    }
-
-    /// <summary>A drag on the play area with the scope closed, turning most of the way toward a point.</summary>
-    private IEnumerable<object?> Explore(Transform eye, Vector3 point)
-    {
-        finger.Down(PlayPoint());
-        yield return null;
-        yield return null;
-        for (var i = 0; i < 40; i++)
-        {
-            var error = AutoAim.Error(eye.Forward, point - eye.Position);
-            if (MathF.Abs(error.X) < 4 && MathF.Abs(error.Y) < 4)
-            {
-                break;
-            }
-            finger.Move(finger.Position + Step(error * 0.9f));
-            yield return null;
-        }
-        finger.Up();
-        yield return null;
-        yield return null;
-    }
-
-    /// <summary>Holds the shoot button, aims the centre at the target through the scope, and releases on it.</summary>
-    private IEnumerable<object?> Snipe(CameraBehaviour camera, TargetBehaviour target)
-    {
-        var eye = camera.Camera!.Transform;
-        finger.Down(ButtonPoint());
-        yield return null;
-        var held = 0f;
-        for (var frame = 0; frame < 400 && target.IsLife(true); frame++)
-        {
-            held += Time.Delta;
-            if (!AutoAim.TryAimPoint(target, eye.Position, out var point))
-            {
-                break;
-            }
-            var error = AutoAim.Error(eye.Forward, point - eye.Position);
-            var settled = MathF.Abs(error.X) < Tolerance && MathF.Abs(error.Y) < Tolerance;
-            var kicking = ScopeShootingAction.Get() is { Enabled: true };
-            if (settled && !kicking && held >= 0.2f && !camera.FieldOfView().IsAction() && AutoAim.OnTarget(camera))
-            {
-                break;
-            }
-            if (!settled)
-            {
-                finger.Move(finger.Position + Step(error));
-            }
-            yield return null;
-        }
-        finger.Up();
-        yield return null;
-    }
-
-    /// <summary>The pointer move that turns the rig by an error in degrees, at most one finger step.</summary>
-    private static Vector2 Step(Vector2 error)
-    {
-        var perPixel = ScreenMetrics.Scale * SnipeController.DegreesPerPixel;
-        if (perPixel <= 0)
-        {
-            return Vector2.Zero;
-        }
-        var move = new Vector2(error.Y / perPixel, -error.X / perPixel);
-        var length = move.Length();
-        return length > MaxStep ? move * (MaxStep / length) : move;
-    }
-
-    private static IEnumerable<object?> Wait(float seconds)
-    {
-        var end = Time.UnscaledTotal + seconds;
-        while (Time.UnscaledTotal < end)
-        {
-            yield return null;
-        }
-    }
-
-    /// <summary>An empty spot of the play area: the middle of the upper half.</summary>
-    private static Vector2 PlayPoint() => new(Screen.Width * 0.5f, Screen.Height * 0.62f);
-
-    private static Vector2 ButtonPoint()
-    {
-        var button = ButtonShoot.Get();
-        var rect = button?.Transform;
-        if (rect is null)
-        {
-            return new Vector2(Screen.Width * 0.8f, Screen.Height * 0.17f);
-        }
-        var bounds = rect.GetScreenBounds();
-        return new Vector2(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
-    }
-
 }
