@@ -11,14 +11,14 @@ public sealed class ChestRewardItem : ButtonBehaviour
     /// <summary>The caption of an opened chest, in place of its gold.</summary>
     public const string OpenedText = "OPENED";
 
-    /// <summary>The tile of an opened chest: pale and quiet, an empty chest rather than a fault.</summary>
-    public static readonly Color Opened = new(0.90f, 0.92f, 0.95f);
+    /// <summary>The tile of an opened chest: opaque red.</summary>
+    public static readonly Color Opened = new(1, 0, 0, 1);
 
     /// <summary>The chest picture of an opened chest, faded.</summary>
     public static readonly Color OpenedIcon = new(0.62f, 0.65f, 0.72f);
 
-    /// <summary>The caption of an opened chest: quiet, yet readable on the pale tile.</summary>
-    public static readonly Color OpenedCaption = new(0.40f, 0.43f, 0.50f);
+    /// <summary>The caption of an opened chest: a dark ink that reads on the red tile.</summary>
+    public static readonly Color OpenedCaption = new(0.08f, 0.06f, 0.08f);
 
     /// <summary>Gold carried by each coin.</summary>
     public const int CoinValue = 10;

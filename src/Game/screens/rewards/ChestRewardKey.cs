@@ -2,14 +2,11 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>One key of the chest room; used up it fades to a grey outline of itself and never comes back.</summary>
+/// <summary>One key of the chest room; used up it turns red and never comes back.</summary>
 public sealed class ChestRewardKey : TransformBehaviour
 {
-    /// <summary>
-    /// The colour of a used key: a faded grey, so the row reads as keys left and keys spent. Pure red would read
-    /// as an error.
-    /// </summary>
-    public static readonly Color Used = new(0.62f, 0.65f, 0.72f, 0.45f);
+    /// <summary>The colour of a used key: opaque red.</summary>
+    public static readonly Color Used = new(1, 0, 0, 1);
 
     /// <summary>True while the key can still open a chest.</summary>
     public bool available = true;
@@ -17,7 +14,7 @@ public sealed class ChestRewardKey : TransformBehaviour
     /// <summary>True while the key can still open a chest.</summary>
     public bool Is() => available;
 
-    /// <summary>Uses the key up and fades it.</summary>
+    /// <summary>Uses the key up and colours it red.</summary>
     public void Consume()
     {
         available = false;

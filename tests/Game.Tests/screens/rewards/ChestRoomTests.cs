@@ -88,7 +88,7 @@ public sealed class ChestRoomTests
     }
 
     [Fact]
-    public void An_opened_chest_shows_it_is_open_and_no_longer_its_gold_and_a_used_key_fades_instead_of_turning_red()
+    public void An_opened_chest_turns_red_and_shows_it_is_open_and_no_longer_its_gold_and_a_used_key_turns_red()
     {
         using var f = new RewardFixture();
         var room = Build(f);
@@ -99,14 +99,13 @@ public sealed class ChestRoomTests
         Assert.Equal("100", items[1].m_caption!.Text);
         Assert.False(items[1].m_opened!.ActiveSelf);
 
-        var used = room.keys[2].GetComponent<Image>()!.Color;
-        var left = room.keys[0].GetComponent<Image>()!.Color;
-        Assert.True(Legibility.Saturation(used) < 0.3 && used.A < left.A, $"a used key {used} should fade beside one left {left}");
+        Assert.Equal(new Color(1, 0, 0, 1), room.keys[2].GetComponent<Image>()!.Color);
+        Assert.NotEqual(ChestRewardKey.Used, room.keys[0].GetComponent<Image>()!.Color);
     }
 
     private static void AssertOpened(ChestRewardItem item)
     {
-        Assert.Equal(ChestRewardItem.Opened, item.GetComponent<Image>()!.Color);
+        Assert.Equal(new Color(1, 0, 0, 1), item.GetComponent<Image>()!.Color);
         Assert.Equal(ChestRewardItem.OpenedText, item.m_caption!.Text);
         Assert.True(item.m_opened!.ActiveInHierarchy);
         var caption = Assert.Single(Legibility.Shown(item.GameObject), l => l.Text == ChestRewardItem.OpenedText);
