@@ -27,7 +27,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     private readonly RenderTexture2D picture;
     private readonly SceneRenderer scene;
     private readonly TextureCache textures = new();
-    private readonly TextPainter text;
+    private readonly FontLibrary fonts;
     private readonly InputReader input = new();
     private readonly UiPainter ui;
     private Letterbox letterbox;
@@ -69,8 +69,8 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
         Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
         scene = new SceneRenderer();
-        text = new TextPainter();
-        ui = new UiPainter(text, textures);
+        fonts = new FontLibrary();
+        ui = new UiPainter(fonts, textures);
         letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
         Audio = RaylibAudio.Open();
     }
@@ -94,7 +94,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     public IAudioBackend Audio { get; }
 
     /// <summary>The fonts text is drawn with.</summary>
-    internal FontLibrary Fonts => text.Fonts;
+    internal FontLibrary Fonts => fonts;
 
     /// <summary>Where the picture sits in the window now.</summary>
     public Letterbox Letterbox => letterbox;
@@ -155,7 +155,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
             }
             else
             {
-                ui.Draw(frame.Ui, pass.UiFirst, pass.UiCount, PictureHeight);
+                ui.Draw(frame, pass.UiFirst, pass.UiCount, PictureHeight);
             }
         }
         if (!onPicture)
@@ -222,10 +222,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     }
 
     /// <inheritdoc />
-    public Vector2 MeasureText(string text, float fontSize) => this.text.Measure(text, fontSize);
-
-    /// <inheritdoc />
-    public bool TryGetGlyph(char c, bool bold, out Glyph glyph) => text.Fonts.TryGetGlyph(c, bold, out glyph);
+    public bool TryGetGlyph(char c, bool bold, out Glyph glyph) => fonts.TryGetGlyph(c, bold, out glyph);
 
     /// <inheritdoc />
     public void Dispose()
@@ -235,11 +232,10 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
             return;
         }
         disposed = true;
-        Trace.Emit("text-layouts", ("made", text.LayoutsMade), ("frames", frameCount));
         Audio.Dispose();
         input.Dispose();
         ui.Dispose();
-        text.Dispose();
+        fonts.Dispose();
         scene.Dispose();
         textures.Dispose();
         Raylib.UnloadRenderTexture(picture);

@@ -23,6 +23,6 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float Length => SampleRate > 0 ? Samples.Length / (float)SampleRate : 0;
 
-    /// <summary>Backend data attached on first play (a loaded sound pool, for example).</summary>
-    internal object? BackendData { get; set; }
+    /// <summary>The backend's own data, attached on first play (a loaded sound pool, for example); the engine never reads it.</summary>
+    public object? BackendData { get; set; }
 }

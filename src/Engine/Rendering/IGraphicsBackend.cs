@@ -2,14 +2,11 @@ using System.Numerics;
 
 namespace Sniper.Engine;
 
-/// <summary>What a drawing backend offers beyond <see cref="IBackend"/>: picture read-back and text measures.</summary>
+/// <summary>What a drawing backend offers beyond <see cref="IBackend"/>: picture read-back and its fonts' glyphs.</summary>
 public interface IGraphicsBackend
 {
     /// <summary>Copies the current picture into a new backend texture of the picture's size.</summary>
     Texture CaptureScreen();
-
-    /// <summary>Width and height in pixels of text drawn at a font size (lines split at '\n').</summary>
-    Vector2 MeasureText(string text, float fontSize);
 
     /// <summary>A character's metrics and atlas region in the regular or bold font; false when the font has no such glyph.</summary>
     bool TryGetGlyph(char c, bool bold, out Glyph glyph);

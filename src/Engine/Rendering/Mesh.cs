@@ -135,8 +135,8 @@ public sealed class Mesh
         }
     }
 
-    /// <summary>Backend data (the uploaded buffers).</summary>
-    internal object? BackendData { get; set; }
+    /// <summary>The backend's own data for the mesh (its uploaded buffers); the engine never reads it.</summary>
+    public object? BackendData { get; set; }
 
     /// <summary>Call after changing array contents in place so the backend uploads them again.</summary>
     public void MarkChanged() => Version++;
@@ -159,7 +159,7 @@ public sealed class Mesh
     }
 
     /// <summary>The vertex range whose colours changed since the last call, and forgets it; empty when none did.</summary>
-    internal (int First, int Count) TakeColorChanges()
+    public (int First, int Count) TakeColorChanges()
     {
         var range = colorChangeEnd > colorChangeFirst ? (colorChangeFirst, colorChangeEnd - colorChangeFirst) : (0, 0);
         colorChangeFirst = int.MaxValue;

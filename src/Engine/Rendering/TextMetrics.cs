@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Sniper.Engine;
 
-/// <summary>Measures text as the backend's font draws it; headless, an estimate of the same proportions.</summary>
+/// <summary>Measures text from the backend font's glyphs, as the engine lays it out; headless, an estimate of the same proportions.</summary>
 public static class TextMetrics
 {
     /// <summary>Average advance of a character, as a fraction of the font size, when no font is loaded.</summary>
@@ -22,16 +22,16 @@ public static class TextMetrics
     /// <summary>A character's glyph, or the estimate (<see cref="Glyph.Estimated"/>) when there is no font or no such glyph.</summary>
     public static Glyph GetGlyph(char c, bool bold) => TryGetGlyph(c, bold, out var glyph) ? glyph : Glyph.Estimated;
 
-    /// <summary>Width and height in pixels of text at a font size (lines split at '\n').</summary>
+    /// <summary>Width and height in pixels of bold text at a font size (lines split at '\n').</summary>
     public static Vector2 Measure(string? text, float fontSize)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0)
         {
             return new Vector2(0, Math.Max(0, fontSize));
         }
-        if (Application.Current?.Backend is IGraphicsBackend graphics)
+        if (Application.Current?.Backend is IGraphicsBackend)
         {
-            return graphics.MeasureText(text, fontSize);
+            return MeasureGlyphs(text, fontSize);
         }
         var lines = 1;
         var longest = 0;
@@ -48,5 +48,24 @@ public static class TextMetrics
             longest = Math.Max(longest, current);
         }
         return new Vector2(longest * fontSize * EstimatedAdvance, lines * fontSize);
+    }
+
+    private static Vector2 MeasureGlyphs(string text, float fontSize)
+    {
+        var lines = 1;
+        var widest = 0f;
+        var width = 0f;
+        foreach (var ch in text)
+        {
+            if (ch == '\n')
+            {
+                widest = MathF.Max(widest, width);
+                width = 0;
+                lines++;
+                continue;
+            }
+            width += GetGlyph(ch, true).Advance;
+        }
+        return new Vector2(MathF.Max(widest, width), TextMesher.BlockHeight(lines, 1)) * fontSize;
     }
 }

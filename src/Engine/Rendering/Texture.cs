@@ -59,8 +59,8 @@ public sealed class Texture
     /// <summary>True after <see cref="Release"/>; the backend frees its copy.</summary>
     public bool IsReleased { get; private set; }
 
-    /// <summary>Backend data (an uploaded texture, a render target).</summary>
-    internal object? BackendData { get; set; }
+    /// <summary>The backend's own data for the texture (an uploaded texture, a render target); the engine never reads it.</summary>
+    public object? BackendData { get; set; }
 
     /// <summary>The raw RGBA bytes, row 0 at the bottom, or null for backend-only textures.</summary>
     public byte[]? Pixels

@@ -7,6 +7,8 @@ namespace Sniper.Engine;
 public abstract class Graphic : Behaviour
 {
     private UiMesh? mesh;
+    private UiMesh? commandMesh;
+    private CommandMeshKey commandKey;
     private bool verticesDirty = true;
     private int meshState;
 
@@ -129,6 +131,29 @@ public abstract class Graphic : Behaviour
         }
         mesh.Version++;
         return mesh;
+    }
+
+    /// <summary>The mesh of a command this element added, made again only when a field it is made from changed.</summary>
+    internal UiMesh CommandMesh(in UiDrawCommand command)
+    {
+        var key = CommandMeshKey.Of(command);
+        if (commandMesh is not null && key == commandKey)
+        {
+            return commandMesh;
+        }
+        commandMesh ??= new UiMesh();
+        commandKey = key;
+        commandMesh.Clear();
+        if (command.Kind == UiDrawKind.Text)
+        {
+            TextMesher.Lay(command.Text ?? "", command.Bold, command.Wrap, key.Fit, Color.White, commandMesh);
+        }
+        else
+        {
+            ShapeMesher.Build(command, commandMesh);
+        }
+        commandMesh.Version++;
+        return commandMesh;
     }
 
     /// <summary>

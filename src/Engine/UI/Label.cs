@@ -21,13 +21,13 @@ public sealed class Label : Graphic
     /// <summary>True to wrap long lines at the rectangle's width; false lets them run over.</summary>
     public bool Wrap { get; set; } = true;
 
-    /// <summary>True to let the backend shrink the text down to <see cref="MinFontSize"/> so it fits the rectangle.</summary>
+    /// <summary>True to let the layout shrink the text down to <see cref="MinFontSize"/> so it fits the rectangle.</summary>
     public bool BestFit { get; set; }
 
     /// <summary>The smallest size for <see cref="BestFit"/>, in canvas units.</summary>
     public float MinFontSize { get; set; } = 10;
 
-    /// <summary>The size the text needs at <see cref="FontSize"/>, in canvas units, as the backend's font measures it.</summary>
+    /// <summary>The size the text needs at <see cref="FontSize"/>, in canvas units, as the layout measures it with the backend's font.</summary>
     public System.Numerics.Vector2 PreferredSize => TextMetrics.Measure(Text, FontSize);
 
     /// <inheritdoc />

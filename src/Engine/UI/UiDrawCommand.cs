@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Sniper.Engine;
 
 /// <summary>
-/// One thing the backend draws for the UI, in picture pixels with the origin at the lower left. The rectangle is
-/// given unrotated; the backend turns it by <see cref="Rotation"/> about <see cref="PivotPoint"/>.
+/// One thing the UI draws, in picture pixels with the origin at the lower left: what it is (its fields, for tools and
+/// tests, and its mesh) and the corners the engine placed for it in <see cref="RenderFrame.UiVertices"/>, which are
+/// all the backend draws. The rectangle is given unrotated; its corners are turned by <see cref="Rotation"/> about
+/// <see cref="PivotPoint"/>.
 /// </summary>
 public struct UiDrawCommand
 {
@@ -38,7 +40,7 @@ public struct UiDrawCommand
     /// <summary>The region of the texture to draw, in 0..1 with the origin at the texture's lower left.</summary>
     public Rect UvRect;
 
-    /// <summary>True when the backend draws this desaturated (the graphic's material is grey).</summary>
+    /// <summary>True when drawn desaturated (the graphic's material is grey): untextured corners carry grey colours, a texture goes through the backend's grey shader.</summary>
     public bool Grayscale;
 
     /// <summary>True when only part of the element shows, given by the fill fields.</summary>
@@ -62,7 +64,7 @@ public struct UiDrawCommand
     /// <summary>Font size in picture pixels.</summary>
     public float FontSize;
 
-    /// <summary>The smallest size the backend may shrink the text to so it fits; equal to <see cref="FontSize"/> when it must not shrink.</summary>
+    /// <summary>The smallest size the layout may shrink the text to so it fits; equal to <see cref="FontSize"/> when it must not shrink.</summary>
     public float MinFontSize;
 
     /// <summary>Where the text sits in the rectangle.</summary>
@@ -83,8 +85,21 @@ public struct UiDrawCommand
     /// <summary>The canvas's drawing depth: its camera's depth, or positive infinity for an overlay (drawn over every camera).</summary>
     public float Depth;
 
-    /// <summary>The mesh of a mesh command, in the element's rectangle space (canvas units from the pivot).</summary>
+    /// <summary>
+    /// The triangles the command draws, built by the engine: a mesh command's in canvas units from the pivot (what its
+    /// mesh effects left), any other command's from its own fields (a shape in the unit square of its rectangle, a text
+    /// laid out in font sizes).
+    /// </summary>
     public UiMesh? Mesh;
+
+    /// <summary>First of the command's corners in <see cref="RenderFrame.UiVertices"/>, four a quad.</summary>
+    public int VertexFirst;
+
+    /// <summary>Number of the command's corners in <see cref="RenderFrame.UiVertices"/>; 0 draws nothing.</summary>
+    public int VertexCount;
+
+    /// <summary>What the command's corners sample: plain colour, a font's glyph atlas or <see cref="Texture"/>.</summary>
+    public UiMeshTexture TextureKind;
 
     /// <summary>Picture pixels per canvas unit along x and y, for a mesh command.</summary>
     public Vector2 Scale;

@@ -21,6 +21,9 @@ public sealed class UiDrawList
         }
     }
 
+    /// <summary>The commands for writing, valid until the list changes.</summary>
+    internal Span<UiDrawCommand> Items => new(items, 0, Count);
+
     /// <summary>The commands as a span, valid until the list changes.</summary>
     public ReadOnlySpan<UiDrawCommand> AsSpan() => new(items, 0, Count);
 

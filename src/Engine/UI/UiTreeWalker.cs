@@ -138,7 +138,13 @@ internal sealed class UiTreeWalker
                 drawList.Add(command);
                 return;
             }
+            var added = drawList.Count;
             graphic.PopulateDrawList(drawList, template, place.PixelsPerUnit);
+            var commands = drawList.Items;
+            for (var i = added; i < commands.Length; i++)
+            {
+                commands[i].Mesh = graphic.CommandMesh(commands[i]);
+            }
         }
         catch (Exception e)
         {

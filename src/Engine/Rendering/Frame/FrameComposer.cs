@@ -25,6 +25,7 @@ internal sealed class FrameComposer
 
     private readonly List<Camera> cameras = new();
     private readonly FrameBuffer<Candidate> candidates = new(64);
+    private readonly UiVertexWriter uiVertices = new();
 
     public void Compose(RenderSystem scene, UiSystem ui, ScreenState screen, RenderFrame frame)
     {
@@ -35,6 +36,7 @@ internal sealed class FrameComposer
         scene.GetCamerasByDepth(cameras);
         GatherCandidates(scene.Renderers);
         ui.BuildDrawList(frame.Ui);
+        uiVertices.Write(frame.Ui, frame.UiVertexBuffer, screen.Height);
         foreach (var camera in cameras)
         {
             if (camera.TargetTexture is { IsReleased: false } target)

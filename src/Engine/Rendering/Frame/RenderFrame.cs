@@ -16,6 +16,7 @@ public sealed class RenderFrame
     internal readonly FrameBuffer<DrawItem> ItemBuffer = new(64);
     internal readonly FrameBuffer<ParticleView> ParticleBuffer = new(64);
     internal readonly FrameBuffer<Color> SkyBuffer = new(SkyBands + 1);
+    internal readonly FrameBuffer<UiPictureVertex> UiVertexBuffer = new(256);
 
     /// <summary>The passes in drawing order.</summary>
     public ReadOnlySpan<FramePass> Passes => PassBuffer.AsSpan();
@@ -28,6 +29,9 @@ public sealed class RenderFrame
 
     /// <summary>Sky colours of the sky passes, <see cref="SkyBands"/> + 1 each, top down.</summary>
     public ReadOnlySpan<Color> SkyColors => SkyBuffer.AsSpan();
+
+    /// <summary>The corners of this frame's UI quads in picture pixels; each UI command indexes its own.</summary>
+    public ReadOnlySpan<UiPictureVertex> UiVertices => UiVertexBuffer.AsSpan();
 
     /// <summary>This frame's UI drawing, canvases in order, back to front; canvas passes index it.</summary>
     public UiDrawList Ui { get; } = new();
@@ -66,6 +70,7 @@ public sealed class RenderFrame
         ItemBuffer.Clear();
         ParticleBuffer.Clear();
         SkyBuffer.Clear();
+        UiVertexBuffer.Clear();
         Ui.Clear();
         HasSun = false;
     }

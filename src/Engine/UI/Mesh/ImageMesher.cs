@@ -8,7 +8,7 @@ internal static class ImageMesher
     private static readonly List<Vector2> Outline = new();
     private static readonly List<Vector2> Scratch = new();
 
-    /// <summary>True for the sprites a mesh can show: textures and the convex shapes (rings and strokes are drawn by the backend).</summary>
+    /// <summary>True for the sprites a mesh effect can rewrite: textures and the convex shapes (rings and strokes are made from their draw command).</summary>
     public static bool CanBuild(Image image) =>
         image.Sprite is not { Texture: null } sprite || sprite.Shape is SpriteShape.Rectangle or SpriteShape.RoundedRect or SpriteShape.Ellipse or SpriteShape.Triangle;
 

@@ -3,80 +3,137 @@ using System.Numerics;
 namespace Sniper.Engine;
 
 /// <summary>
-/// Lays a label out as glyph quads from the font's real metrics (advance, bearing, atlas region): lines at line feeds,
-/// word wrap at the rectangle's width (inside a word too long for a line), shrink to fit. Every character, blanks and line feeds included, gets one quad
-/// (an empty one when it draws nothing), so character n is vertices 4n to 4n + 3.
+/// The one text layout: glyph quads from the font's real metrics (advance, bearing, atlas region), lines at line feeds,
+/// word wrap at the rectangle's width (inside a word too long for a line), shrink to fit. Text is laid out in font sizes, so a label that only scales keeps
+/// its layout; the rectangle is measured in font sizes too, in steps of 1/512, so that a scale that moves its last bit
+/// does not lay it out again. Every character, blanks and line feeds included, gets one quad (an empty one when it
+/// draws nothing), so character n is vertices 4n to 4n + 3.
 /// </summary>
 internal static class TextMesher
 {
-    /// <summary>Distance between baselines as a multiple of the font size, as the window draws text.</summary>
+    /// <summary>Distance between baselines as a multiple of the font size.</summary>
     public const float LineAdvance = 1.15f;
 
-    private static readonly List<(int Start, int End, float Width)> Lines = new();
+    private const float ProportionSteps = 512;
 
-    public static void Build(Label label, Rect rect, UiMesh mesh)
+    private static readonly List<(int Start, int End)> Breaks = new();
+
+    /// <summary>A length in font sizes, rounded to the layout's steps; infinity stays infinity.</summary>
+    public static int Proportion(float length, float fontSize) =>
+        float.IsPositiveInfinity(length) ? int.MaxValue : (int)MathF.Round(Math.Clamp(length / fontSize, 0, 1e6f) * ProportionSteps);
+
+    /// <summary>The length in font sizes of a <see cref="Proportion"/>.</summary>
+    public static float Unit(int proportion) => proportion == int.MaxValue ? float.PositiveInfinity : proportion / ProportionSteps;
+
+    /// <summary>
+    /// The steps a layout is made from: the rectangle's width (when lines wrap or shrink) and height (when they shrink)
+    /// and the smallest share of the size it may shrink to, each in font-size steps.
+    /// </summary>
+    public static (int Width, int Height, int MinScale) Fit(Vector2 rectSize, float fontSize, float minFontSize, bool wrap)
     {
-        mesh.TextureKind = label.Bold ? UiMeshTexture.BoldFont : UiMeshTexture.Font;
-        mesh.Texture = null;
-        var text = label.Text;
-        if (string.IsNullOrEmpty(text) || label.FontSize <= 0)
-        {
-            return;
-        }
-        var size = label.FontSize;
-        var minSize = label.BestFit ? MathF.Min(size, MathF.Max(1, label.MinFontSize)) : size;
-        var maxWidth = label.Wrap ? rect.Width : float.PositiveInfinity;
-        while (true)
-        {
-            Break(text, size, label.Bold, maxWidth);
-            if (size <= minSize || Fits(size, rect))
-            {
-                break;
-            }
-            size = MathF.Max(minSize, size * 0.95f);
-        }
-        var (alignX, alignY) = Align(label.Alignment);
-        var blockHeight = size + Math.Max(0, Lines.Count - 1) * size * LineAdvance;
-        var blockTop = rect.Y + rect.Height - (rect.Height - blockHeight) * alignY;
-        var color = label.Color;
-        for (var l = 0; l < Lines.Count; l++)
-        {
-            var (start, end, width) = Lines[l];
-            var pen = rect.X + (rect.Width - width) * alignX;
-            var top = blockTop - l * size * LineAdvance;
-            for (var i = start; i < end; i++)
-            {
-                var c = text[i];
-                var glyph = TextMetrics.GetGlyph(c, label.Bold);
-                if (char.IsWhiteSpace(c))
-                {
-                    Blank(mesh, pen, top, color);
-                }
-                else
-                {
-                    var x0 = pen + glyph.OffsetX * size;
-                    var y0 = top - glyph.OffsetY * size;
-                    Quad(mesh, x0, y0, x0 + glyph.Width * size, y0 - glyph.Height * size, color, glyph.Uv);
-                }
-                pen += glyph.Advance * size;
-            }
-            if (end < text.Length)
-            {
-                Blank(mesh, pen, top, color);
-            }
-        }
-        Lines.Clear();
+        var shrink = minFontSize < fontSize;
+        return (wrap || shrink ? Proportion(rectSize.X, fontSize) : int.MaxValue, shrink ? Proportion(rectSize.Y, fontSize) : int.MaxValue,
+            shrink ? Proportion(minFontSize, fontSize) : (int)ProportionSteps);
     }
 
     /// <summary>
-    /// Fills the line list: breaks at line feeds, at the last blank before a word that would pass the width, and
-    /// inside a word that is wider than the line on its own.
+    /// Lays a text out in <see cref="UiMeshSpace.TextLines"/>: each line's glyphs from its top left, in font sizes, with
+    /// the line's width; the mesh's text scale is the share of the size the text shrank to.
     /// </summary>
-    private static void Break(string text, float size, bool bold, float maxWidth)
+    public static void Lay(string text, bool bold, bool wrap, (int Width, int Height, int MinScale) fit, Color color, UiMesh mesh)
     {
-        Lines.Clear();
+        mesh.TextureKind = bold ? UiMeshTexture.BoldFont : UiMeshTexture.Font;
+        mesh.Texture = null;
+        mesh.Space = UiMeshSpace.TextLines;
+        var width = Unit(fit.Width);
+        var height = Unit(fit.Height);
+        var minScale = Unit(fit.MinScale);
+        var size = 1f;
+        while (true)
+        {
+            var widest = Break(text, size, bold, wrap ? width : float.PositiveInfinity);
+            var fits = BlockHeight(Breaks.Count, size) <= height + 0.01f && widest <= width + 0.01f;
+            if (fits || size <= minScale)
+            {
+                break;
+            }
+            size = MathF.Max(minScale, size * 0.95f);
+        }
+        mesh.TextScale = size;
+        for (var l = 0; l < Breaks.Count; l++)
+        {
+            var (start, end) = Breaks[l];
+            var first = mesh.VertexCount;
+            var pen = 0f;
+            for (var i = start; i < end; i++)
+            {
+                var c = text[i];
+                var glyph = TextMetrics.GetGlyph(c, bold);
+                if (char.IsWhiteSpace(c))
+                {
+                    Blank(mesh, pen, color);
+                }
+                else
+                {
+                    Quad(mesh, pen + glyph.OffsetX, -glyph.OffsetY, pen + glyph.OffsetX + glyph.Width, -glyph.OffsetY - glyph.Height, color, glyph.Uv);
+                }
+                pen += glyph.Advance;
+            }
+            if (end < text.Length)
+            {
+                Blank(mesh, pen, color);
+            }
+            mesh.AddLine(new UiTextLine(first, mesh.VertexCount - first, pen));
+        }
+        Breaks.Clear();
+    }
+
+    /// <summary>Height of a block of lines at a size, from the top of the first to the bottom of the last.</summary>
+    public static float BlockHeight(int lines, float size) => size + Math.Max(0, lines - 1) * size * LineAdvance;
+
+    /// <summary>
+    /// A label's mesh for its mesh effects: the layout placed in its rectangle (canvas units from the pivot) by its
+    /// alignment, each vertex in the label's colour.
+    /// </summary>
+    public static void Build(Label label, Rect rect, UiMesh mesh)
+    {
+        var text = label.Text;
+        var fontSize = label.FontSize;
+        if (string.IsNullOrEmpty(text) || fontSize <= 0)
+        {
+            mesh.TextureKind = label.Bold ? UiMeshTexture.BoldFont : UiMeshTexture.Font;
+            mesh.Texture = null;
+            return;
+        }
+        var minSize = label.BestFit ? MathF.Min(fontSize, MathF.Max(1, label.MinFontSize)) : fontSize;
+        Lay(text, label.Bold, label.Wrap, Fit(rect.Size, fontSize, minSize, label.Wrap), label.Color, mesh);
+        mesh.Space = UiMeshSpace.Local;
+        var size = fontSize * mesh.TextScale;
+        var (alignX, alignY) = Align(label.Alignment);
+        var lines = mesh.Lines;
+        var blockTop = rect.Y + rect.Height - (rect.Height - BlockHeight(lines.Length, size)) * alignY;
+        var vertices = mesh.Vertices;
+        for (var l = 0; l < lines.Length; l++)
+        {
+            var line = lines[l];
+            var corner = new Vector2(rect.X + (rect.Width - line.Width * size) * alignX, blockTop - l * size * LineAdvance);
+            foreach (ref var v in vertices.Slice(line.FirstVertex, line.VertexCount))
+            {
+                v.Position = corner + v.Position * size;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Fills the break list: breaks at line feeds, at the last blank before a word that would pass the width, and inside
+    /// a word that is wider than the line on its own; returns the widest line.
+    /// </summary>
+    private static float Break(string text, float size, bool bold, float maxWidth)
+    {
+        Breaks.Clear();
         var start = 0;
         var width = 0f;
+        var widest = 0f;
         var lastSpace = -1;
         var widthAtSpace = 0f;
         for (var i = 0; i < text.Length; i++)
@@ -84,7 +141,8 @@ internal static class TextMesher
             var c = text[i];
             if (c == '\n')
             {
-                Lines.Add((start, i, width));
+                Breaks.Add((start, i));
+                widest = MathF.Max(widest, width);
                 start = i + 1;
                 width = 0;
                 lastSpace = -1;
@@ -98,7 +156,8 @@ internal static class TextMesher
             }
             else if (width + advance > maxWidth && lastSpace > start)
             {
-                Lines.Add((start, lastSpace, widthAtSpace));
+                Breaks.Add((start, lastSpace));
+                widest = MathF.Max(widest, widthAtSpace);
                 width -= widthAtSpace + TextMetrics.GetGlyph(' ', bold).Advance * size;
                 start = lastSpace + 1;
                 lastSpace = -1;
@@ -106,27 +165,18 @@ internal static class TextMesher
             // A word longer than the line (an address, say) has no blank to break at: it breaks before the character that would pass the edge.
             if (width + advance > maxWidth && i > start && lastSpace <= start)
             {
-                Lines.Add((start, i, width));
+                Breaks.Add((start, i));
+                widest = MathF.Max(widest, width);
                 start = i;
                 width = 0;
             }
             width += advance;
         }
-        Lines.Add((start, text.Length, width));
+        Breaks.Add((start, text.Length));
+        return MathF.Max(widest, width);
     }
 
-    private static bool Fits(float size, Rect rect)
-    {
-        var widest = 0f;
-        foreach (var line in Lines)
-        {
-            widest = MathF.Max(widest, line.Width);
-        }
-        var height = size + Math.Max(0, Lines.Count - 1) * size * LineAdvance;
-        return height <= rect.Height + 0.01f && widest <= rect.Width + 0.01f;
-    }
-
-    private static void Blank(UiMesh mesh, float x, float y, Color color) => Quad(mesh, x, y, x, y, color, default);
+    private static void Blank(UiMesh mesh, float x, Color color) => Quad(mesh, x, 0, x, 0, color, default);
 
     /// <summary>A glyph quad: top-left, top-right, bottom-right, bottom-left; the atlas region's origin is its top left.</summary>
     private static void Quad(UiMesh mesh, float left, float top, float right, float bottom, Color color, Rect uv)

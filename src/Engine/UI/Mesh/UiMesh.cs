@@ -7,6 +7,7 @@ public sealed class UiMesh
 {
     private UiVertex[] vertices = new UiVertex[16];
     private int[] indices = new int[24];
+    private UiTextLine[] lines = new UiTextLine[2];
 
     /// <summary>Number of vertices.</summary>
     public int VertexCount { get; private set; }
@@ -29,11 +30,34 @@ public sealed class UiMesh
     /// <summary>The triangle corners, clockwise or not (the UI draws both sides).</summary>
     public ReadOnlySpan<int> Indices => new(indices, 0, IndexCount);
 
+    /// <summary>Where the vertices are placed; a mesh effect only ever sees <see cref="UiMeshSpace.Local"/>.</summary>
+    internal UiMeshSpace Space { get; set; }
+
+    /// <summary>The size a laid-out text is drawn at, as a share of the size asked for (below 1 when shrunk to fit).</summary>
+    internal float TextScale { get; set; } = 1;
+
+    /// <summary>The lines of a text laid out in <see cref="UiMeshSpace.TextLines"/>.</summary>
+    internal ReadOnlySpan<UiTextLine> Lines => new(lines, 0, LineCount);
+
+    internal int LineCount { get; private set; }
+
     /// <summary>Empties the mesh, keeping its storage and texture.</summary>
     public void Clear()
     {
         VertexCount = 0;
         IndexCount = 0;
+        LineCount = 0;
+        TextScale = 1;
+        Space = UiMeshSpace.Local;
+    }
+
+    internal void AddLine(in UiTextLine line)
+    {
+        if (LineCount == lines.Length)
+        {
+            Array.Resize(ref lines, lines.Length * 2);
+        }
+        lines[LineCount++] = line;
     }
 
     /// <summary>Appends a vertex and returns its index.</summary>
