@@ -38,6 +38,11 @@ internal sealed unsafe class BareFrame : IDisposable
         ui = new BareUi(fonts);
         foreach (var pass in frame.Passes)
         {
+            if (pass.DrawsNothing)
+            {
+                // A plain loop draws no camera that shows nothing, and keeps nothing such a camera's clear would change.
+                continue;
+            }
             if (pass.Kind == FramePassKind.Canvases)
             {
                 steps.Add(ui.Copy(frame.Ui.AsSpan().Slice(pass.UiFirst, pass.UiCount)));

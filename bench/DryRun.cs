@@ -5,8 +5,8 @@ namespace Sniper.Bench;
 
 /// <summary>
 /// Every benchmark once, measuring nothing: the harness's benchmarks on its dry job in this process, the renderer
-/// comparison for one short block, the cost comparisons for one block with a short warm-up and the frame probe for a
-/// few frames of each state. CI runs it so a benchmark that no longer builds, boots or runs fails there; the exit
+/// comparison for one short block, the cost comparisons for one block with a short warm-up, the frame probe for a
+/// few frames of each state and the window frame probe for a few painted frames of the patio. CI runs it so a benchmark that no longer builds, boots or runs fails there; the exit
 /// status says whether everything ran.
 /// </summary>
 public static class DryRun
@@ -23,6 +23,7 @@ public static class DryRun
         }
         status |= CostComparison.Run(["compare", "1"], warmFactor: 1);
         status |= RendererBench.Run(["renderer", "1", "5"]);
+        status |= WindowFrameProbe.Run(["window-frames", "5", "5"]);
         Console.WriteLine(status == 0 ? "dry run: every benchmark ran" : "dry run: a benchmark failed");
         return status;
     }

@@ -4,6 +4,7 @@ using BenchmarkDotNet.Running;
 namespace Sniper.Bench;
 
 /// <summary>Runs the benchmarks chosen on the command line; <c>renderer</c> runs the window renderer comparison instead, <c>frames</c> a quick look at one stage state,
+/// <c>window-frames</c> the same look at a stage in a window,
 /// <c>compare</c> the cost ratios in alternating blocks, <c>dry</c> every benchmark once (<see cref="DryRun"/>).</summary>
 public static class Program
 {
@@ -13,6 +14,10 @@ public static class Program
         if (args.Length > 0 && args[0] == "renderer")
         {
             return RendererBench.Run(args);
+        }
+        if (args.Length > 0 && args[0] == "window-frames")
+        {
+            return WindowFrameProbe.Run(args);
         }
         if (args.Length > 0 && args[0] == "frames")
         {

@@ -6,10 +6,12 @@ using Sniper.Engine.RaylibBackend;
 namespace Sniper.Bench;
 
 /// <summary>
-/// The renderer against bare Raylib on real game stages with their HUD, in one window: the engine works out and draws
-/// each frame; the bare side draws a copy of one such frame (meshes uploaded once, the same shader, matrices, colours and
-/// sky bands, the HUD through Raylib's own calls). Blocks of frames alternate; min/median/max of the ratio and bytes
-/// allocated per frame on each side are printed. Then a painting frame of the patio against a still one. Needs a display.
+/// The renderer against bare Raylib on real game stages, in one window: the engine works out and draws each frame; the
+/// bare side draws a copy of one such frame (meshes uploaded once, the same shader, matrices, colours and sky bands, the
+/// same passes, the HUD through Raylib's own calls). Each stage view is compared with its HUD and then like for like
+/// with the interface off on both sides (every canvas disabled), where both draw only the meshes. Blocks of frames
+/// alternate; min/median/max of the ratio and bytes allocated per frame on each side are printed. Then a painting frame
+/// of the patio against a still one. Needs a display.
 /// </summary>
 public static class RendererBench
 {
@@ -38,8 +40,10 @@ public static class RendererBench
         using (var rig = new GameStageRig(backend, SniperStage))
         {
             Compare("sniper stage, wide, with HUD", rig, backend, blocks, frames);
+            WithoutInterface(rig.App, () => Compare("sniper stage, wide, interface off", rig, backend, blocks, frames));
             rig.OpenScope();
             Compare("sniper stage, scoped, with HUD", rig, backend, blocks, frames);
+            WithoutInterface(rig.App, () => Compare("sniper stage, scoped, interface off", rig, backend, blocks, frames));
         }
         var painted = new RaylibBackend(Width, Height, "Sniper renderer benchmark", vsync: false);
         using (var rig = new GameStageRig(painted, PaintedStage))
@@ -47,6 +51,21 @@ public static class RendererBench
             PaintingAgainstStill(rig, blocks, frames);
         }
         return 0;
+    }
+
+    /// <summary>Runs a comparison with every canvas disabled, then enables them again in the order they were enabled.</summary>
+    private static void WithoutInterface(Application app, Action compare)
+    {
+        var canvases = app.Ui.Canvases.Where(c => c.Enabled).ToList();
+        foreach (var canvas in canvases)
+        {
+            canvas.Enabled = false;
+        }
+        compare();
+        foreach (var canvas in canvases)
+        {
+            canvas.Enabled = true;
+        }
     }
 
     private static void Compare(string name, GameStageRig rig, RaylibBackend backend, int blocks, int frames)
@@ -62,17 +81,19 @@ public static class RendererBench
             backend.Render(frame, NoGui);
         }
         var items = 0;
+        var drawn = 0;
         foreach (var pass in snapshot.Passes)
         {
             items += pass.OpaqueCount + pass.SeeThroughCount;
+            drawn += pass.DrawsNothing ? 0 : 1;
         }
-        Console.WriteLine($"{name}: {snapshot.Passes.Length} passes, {items} meshes drawn, {snapshot.Ui.Count} UI commands");
+        Console.WriteLine($"{name}: {snapshot.Passes.Length} passes ({drawn} that draw), {items} meshes drawn, {snapshot.Ui.Count} UI commands");
         Report(Alternate(blocks, frames, Engine, bare.Draw), "engine", "bare Raylib");
         var prepare = Measure(blocks * frames, () => app.Rendering.BuildFrame(frame));
         Console.WriteLine($"  of which the engine works the frame out in {prepare.Ms:F3} ms/frame, {prepare.Bytes:F1} B/frame");
         if (shots is not null)
         {
-            var file = name.Split(',')[1].Trim();
+            var file = string.Join('-', name.Split(',').Skip(1).Select(part => part.Trim().Replace(' ', '-')));
             Engine();
             backend.SaveScreenshot(Path.Combine(shots, $"engine-{file}.png"));
             bare.Draw();

@@ -68,6 +68,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         Raylib.SetWindowMinSize(90, 160);
         picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
         Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+        BindFreeing();
         scene = new SceneRenderer();
         fonts = new FontLibrary();
         ui = new UiPainter(fonts, textures);
@@ -138,6 +139,10 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         for (var i = 0; i < passes.Length; i++)
         {
             ref readonly var pass = ref passes[i];
+            if (pass.DrawsNothing)
+            {
+                continue;
+            }
             if (pass.Target is { } target)
             {
                 Raylib.BeginTextureMode(textures.TargetOf(target));
@@ -171,6 +176,20 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         var dest = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, PictureWidth * letterbox.Scale, PictureHeight * letterbox.Scale);
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, PictureWidth, -PictureHeight), dest, Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Frees a throwaway texture, render target and mesh once. The first call of each of the window library's entry
+    /// points binds it, a small allocation; made here, the first GPU copy a sweep lets go of in play allocates nothing.
+    /// </summary>
+    private static void BindFreeing()
+    {
+        Raylib.UnloadRenderTexture(Raylib.LoadRenderTexture(1, 1));
+        var image = Raylib.GenImageColor(1, 1, new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.UnloadTexture(Raylib.LoadTextureFromImage(image));
+        Raylib.UnloadImage(image);
+        var mesh = Raylib.GenMeshPlane(1, 1, 1, 1);
+        Raylib.UnloadMesh(mesh);
     }
 
     private bool BeginPicture()

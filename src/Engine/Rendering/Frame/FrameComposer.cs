@@ -55,8 +55,44 @@ internal sealed class FrameComposer
             }
         }
         AddCanvases(frame, next, float.PositiveInfinity);
+        MarkEmptyPasses(frame.PassBuffer);
         cameras.Clear();
         candidates.Clear();
+    }
+
+    private static void MarkEmptyPasses(FrameBuffer<FramePass> passes)
+    {
+        for (var i = 0; i < passes.Count; i++)
+        {
+            ref var pass = ref passes[i];
+            pass.DrawsNothing = pass.Kind == FramePassKind.Camera && !Draws(pass) && pass.Clear is CameraClearMode.DepthOnly or CameraClearMode.Nothing
+                && (pass.Clear == CameraClearMode.Nothing || !DepthReadLater(passes, i));
+        }
+    }
+
+    private static bool Draws(in FramePass pass) => pass.OpaqueCount + pass.SeeThroughCount + pass.ParticleCount > 0;
+
+    /// <summary>True when a later pass on the same target draws over the depth this one leaves without clearing it first.</summary>
+    private static bool DepthReadLater(FrameBuffer<FramePass> passes, int index)
+    {
+        var target = passes[index].Target;
+        for (var i = index + 1; i < passes.Count; i++)
+        {
+            ref var later = ref passes[i];
+            if (later.Kind != FramePassKind.Camera || later.Target != target)
+            {
+                continue;
+            }
+            if (later.Clear != CameraClearMode.Nothing)
+            {
+                return false;
+            }
+            if (Draws(later))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static void SetLight(DirectionalLight? sun, RenderFrame frame)

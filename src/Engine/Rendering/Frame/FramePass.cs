@@ -75,6 +75,12 @@ public struct FramePass
     /// <summary>Number of particles.</summary>
     public int ParticleCount;
 
+    /// <summary>
+    /// True for a camera pass that would change nothing: no items or particles, and a clear that leaves the colours (a
+    /// depth clear no later pass on its target depends on). The backend skips it: no viewport, clear or flush.
+    /// </summary>
+    public bool DrawsNothing;
+
     /// <summary>First UI draw command of a canvas pass.</summary>
     public int UiFirst;
 

@@ -148,6 +148,38 @@ public sealed class FrameTests
         Assert.Same(sky, frame.Passes[0].Camera);
     }
 
+    [Theory]
+    [InlineData(CameraClearMode.DepthOnly, false, null, "Gun")]
+    [InlineData(CameraClearMode.DepthOnly, true, null, "")]
+    [InlineData(CameraClearMode.Nothing, false, null, "Gun")]
+    [InlineData(CameraClearMode.Skybox, false, null, "")]
+    [InlineData(CameraClearMode.DepthOnly, false, CameraClearMode.Nothing, "")]
+    [InlineData(CameraClearMode.DepthOnly, false, CameraClearMode.DepthOnly, "Gun")]
+    public void A_camera_pass_that_changes_nothing_is_marked_for_the_backend_to_skip(CameraClearMode clear, bool sees, CameraClearMode? next, string skipped)
+    {
+        using var t = new TestApp();
+        MakeCamera("World", 0);
+        MakeRenderer("Box", new Vector3(0, 0, 5), layer: Layers.Field);
+        MakeCamera("Gun", 1, mask: sees ? Layers.Everything : 1 << Layers.Target).ClearMode = clear;
+        if (next is { } mode)
+        {
+            // A camera that keeps the depth it finds, drawing the box over whatever the gun's pass left.
+            MakeCamera("Overlay", 2).ClearMode = mode;
+        }
+
+        var frame = Build(t);
+
+        var names = new List<string>();
+        foreach (var pass in frame.Passes)
+        {
+            if (pass.DrawsNothing)
+            {
+                names.Add(pass.Camera!.Name);
+            }
+        }
+        Assert.Equal(skipped, string.Join(" ", names));
+    }
+
     private static string[] Names(ReadOnlySpan<DrawItem> items)
     {
         var names = new string[items.Length];

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Sniper.Engine;
+using Sniper.Engine.RaylibBackend;
+
+namespace Sniper.Bench;
+
+/// <summary>
+/// The window's counterpart of <see cref="FrameProbe"/>: the real game in a window on a stage (0 a sniper stage, 5 the
+/// patio, whose floor is painted every frame as in the renderer comparison), frames run, mean time a frame and every
+/// frame that allocated, with its bytes. Run as <c>window-frames [STAGE] [N]</c>; needs a display.
+/// </summary>
+public static class WindowFrameProbe
+{
+    /// <summary>Runs the probe; returns the exit status.</summary>
+    public static int Run(string[] args)
+    {
+        if (!DisplayProbe.HasDisplay(out var reason))
+        {
+            Console.WriteLine($"window frame probe skipped: {reason}");
+            return 0;
+        }
+        var stage = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
+        var count = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1200;
+        Log.WriteToConsole = false;
+        var backend = new RaylibBackend(540, 960, "Sniper window frame probe", vsync: false);
+        using var rig = new GameStageRig(backend, stage);
+        var surface = GameObject.FindFirst<PaintableTexture>();
+        // Strokes start before the count, so the brush's first-use set-up is not counted as play.
+        for (var i = 0; i < 60; i++)
+        {
+            Frame(rig, surface, i);
+        }
+        var allocating = new List<(int Frame, long Bytes)>();
+        var total = Stopwatch.StartNew();
+        for (var i = 0; i < count; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frame(rig, surface, 60 + i);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0)
+            {
+                allocating.Add((i, bytes));
+            }
+        }
+        total.Stop();
+        Console.WriteLine($"stage {stage}{(surface is null ? "" : ", painting")}: {count} window frames, {total.Elapsed.TotalMilliseconds / count:F3} ms a frame, {allocating.Count} allocating");
+        foreach (var (frame, bytes) in allocating.Take(30))
+        {
+            Console.WriteLine($"  frame {frame}: {bytes} B");
+        }
+        return 0;
+    }
+
+    private static void Frame(GameStageRig rig, PaintableTexture? surface, int stroke)
+    {
+        var uv = new Vector2(0.2f + 0.6f * (stroke % 37) / 37f, 0.2f + 0.6f * (stroke % 23) / 23f);
+        surface?.PaintUv(uv, 0.06f, stroke % 2 == 0 ? new Color(0.86f, 0.93f, 0.97f) : new Color(0.4f, 0.3f, 0.2f));
+        rig.App.Step();
+    }
+}
