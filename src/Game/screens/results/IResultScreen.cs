@@ -5,4 +5,7 @@ public interface IResultScreen
 {
     /// <summary>The screen resource's name.</summary>
     static abstract string Resource { get; }
+
+    /// <summary>True for a screen whose queued opening counts as open whatever the caller asks (the failed screen).</summary>
+    static abstract bool QueuedAlwaysCounts { get; }
 }

@@ -34,8 +34,11 @@ public abstract class ResultView<TSelf, TOther> : SingleView<TSelf>
         ReleaseLive();
     }
 
-    /// <summary>True while the screen exists; with <paramref name="withPending"/>, also while an opening is queued.</summary>
-    public static bool Is(bool withPending) => Get() is not null || (withPending && Defer.Is(OpenDeferred, null, null));
+    /// <summary>
+    /// True while the screen exists; with <paramref name="withPending"/> (or always, for a screen whose queued
+    /// opening always counts), also while an opening is queued.
+    /// </summary>
+    public static bool Is(bool withPending) => Get() is not null || ((withPending || TSelf.QueuedAlwaysCounts) && Defer.Is(OpenDeferred, null, null));
 
     /// <summary>True while the screen exists.</summary>
     public static bool IsOpen => Get() is not null;

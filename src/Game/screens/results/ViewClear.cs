@@ -8,4 +8,7 @@ public sealed class ViewClear : ResultView<ViewClear, ViewFailed>, IResultScreen
 
     /// <inheritdoc />
     public static string Resource => ResourceName;
+
+    /// <summary>A queued clear screen counts only when asked: the player keeps moving until it opens.</summary>
+    public static bool QueuedAlwaysCounts => false;
 }

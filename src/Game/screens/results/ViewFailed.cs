@@ -8,4 +8,7 @@ public sealed class ViewFailed : ResultView<ViewFailed, ViewClear>, IResultScree
 
     /// <inheritdoc />
     public static string Resource => ResourceName;
+
+    /// <summary>A queued failed screen counts as open for every caller, so the player stops while it waits to open.</summary>
+    public static bool QueuedAlwaysCounts => true;
 }

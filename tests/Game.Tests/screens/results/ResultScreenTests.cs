@@ -67,7 +67,7 @@ public sealed class ResultScreenTests
     [InlineData(true, "destroy")]
     [InlineData(false, "off")]
     [InlineData(false, "destroy")]
-    public void A_queued_opening_counts_only_when_asked_and_closing_the_screen_drops_it(bool failed, string close)
+    public void A_queued_opening_counts_when_asked_always_for_the_failed_screen_and_closing_the_screen_drops_it(bool failed, string close)
     {
         using var s = new ScreenFixture();
         s.App.Frames(1);
@@ -77,7 +77,7 @@ public sealed class ResultScreenTests
         Func<ViewBehaviour?> live = failed ? ViewFailed.Get : ViewClear.Get;
 
         on(5);
-        Assert.False(isUp(false));
+        Assert.Equal(failed, isUp(false));
         Assert.True(isUp(true));
         off();
         Assert.False(isUp(true));
