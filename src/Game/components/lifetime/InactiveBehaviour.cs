@@ -4,14 +4,12 @@ namespace Sniper;
 
 /// <summary>
 /// Deactivates its object after a delay of game time, by default the duration of the particle effect under
-/// it. The delay starts again each time the object is shown, so an effect shown again plays in full.
+/// it. The delay is not re-armed: an object shown again after it ran out goes again on its next frame.
 /// </summary>
 public sealed class InactiveBehaviour : Behaviour
 {
     /// <summary>Seconds of game time left before the object is deactivated.</summary>
     public float delay;
-
-    private float armed;
 
     /// <inheritdoc />
     protected override void OnCreate()
@@ -21,14 +19,6 @@ public sealed class InactiveBehaviour : Behaviour
         {
             delay = particles.Duration;
         }
-        armed = delay;
-    }
-
-    /// <inheritdoc />
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        delay = armed;
     }
 
     /// <inheritdoc />
