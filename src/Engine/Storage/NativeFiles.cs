@@ -34,8 +34,8 @@ internal static class NativeFiles
     private const int LockExclusive = 2;
     private const int LockNonBlocking = 4;
 
-    /// <summary>True where the calls and their flag values are known: Linux on the usual architectures.</summary>
-    public static bool Supported { get; } = OperatingSystem.IsLinux() && NoFollowFlag(RuntimeInformation.ProcessArchitecture) != 0;
+    /// <summary>True where the calls and their flag values are known and the C library has them: Linux on the usual architectures.</summary>
+    public static bool Supported { get; } = OperatingSystem.IsLinux() && NoFollowFlag(RuntimeInformation.ProcessArchitecture) != 0 && Callable();
 
     /// <summary>The flag that makes an open refuse a link, which the architectures place differently.</summary>
     public static int NoFollow { get; } = NoFollowFlag(RuntimeInformation.ProcessArchitecture);
@@ -123,6 +123,18 @@ internal static class NativeFiles
         0x2000 or 0x6000 => FileKind.Device,
         _ => FileKind.Special,
     };
+
+    private static bool Callable()
+    {
+        try
+        {
+            return TryStatx(AtFdCwd, "/", 0, out _, out _, out _, out _);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
 
     private static int NoFollowFlag(Architecture architecture) => architecture switch
     {
