@@ -55,19 +55,23 @@ public sealed class PaintedRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(OfflineReward.ResourceName)]
-    [InlineData(WeeklyReward.ResourceName)]
-    public void The_countdown_waits_under_a_start_up_popup_and_counts_from_when_it_closes(string popup)
+    // The start-up popups, up from the first frame.
+    [InlineData(OfflineReward.ResourceName, "")]
+    [InlineData(WeeklyReward.ResourceName, "")]
+    // The settings and the roulette, opened a second in, half way through the count: it starts over once they close.
+    [InlineData("Config", "1.0 down 490 125|1.1 up 490 125")]
+    [InlineData("RouletteReward", "1.0 down 50 135|1.1 up 50 135")]
+    public void The_countdown_waits_under_a_popup_and_counts_from_when_it_closes(string popup, string open)
     {
         var prefs = File("prefs.json");
         var now = DateTime.UtcNow;
         var offline = popup == OfflineReward.ResourceName ? now.AddHours(-2) : now;
-        var daily = popup == OfflineReward.ResourceName ? 1 : 0;
+        var daily = popup == WeeklyReward.ResourceName ? 0 : 1;
         System.IO.File.WriteAllText(prefs, $"{{\"StageIndex\":5,\"OfflineTime\":\"{Stamp(offline)}\",\"Weekly.Reward\":\"{Stamp(now)}\"," +
             $"\"Weekly.Reward.Daily\":{daily}}}");
-        // The popup stays up for three seconds, longer than the whole countdown, then the back key closes it.
+        // The popup stays up until three seconds in, longer than the whole countdown, then the back key closes it.
         var script = File("script.txt");
-        System.IO.File.WriteAllText(script, "3.0 key Escape\n");
+        System.IO.File.WriteAllText(script, (open.Length > 0 ? open + "|" : "").Replace('|', '\n') + "3.0 key Escape\n");
         var run = WindowRun.Game(new[] { "--headless", "--seconds", "9", "--prefs", prefs, "--script", script, "--trace", File("trace.jsonl") },
             needsDisplay: false);
 
