@@ -244,6 +244,10 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     public bool TryGetGlyph(char c, bool bold, out Glyph glyph) => fonts.TryGetGlyph(c, bold, out glyph);
 
     /// <inheritdoc />
+    /// <remarks>The fonts are rasterised whole when the window opens, so a glyph never moves.</remarks>
+    public int GlyphVersion => 0;
+
+    /// <inheritdoc />
     public void Dispose()
     {
         if (disposed)

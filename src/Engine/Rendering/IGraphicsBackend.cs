@@ -10,4 +10,7 @@ public interface IGraphicsBackend
 
     /// <summary>A character's metrics and atlas region in the regular or bold font; false when the font has no such glyph.</summary>
     bool TryGetGlyph(char c, bool bold, out Glyph glyph);
+
+    /// <summary>Raised whenever a glyph already handed out changes its metrics or moves in its atlas: text laid out before is laid out again.</summary>
+    int GlyphVersion { get; }
 }

@@ -19,6 +19,9 @@ public static class TextMetrics
         return false;
     }
 
+    /// <summary>The backend's <see cref="IGraphicsBackend.GlyphVersion"/>, or 0 without one: a layout made at another version is out of date.</summary>
+    public static int GlyphVersion => Application.Current?.Backend is IGraphicsBackend graphics ? graphics.GlyphVersion : 0;
+
     /// <summary>A character's glyph, or the estimate (<see cref="Glyph.Estimated"/>) when there is no font or no such glyph.</summary>
     public static Glyph GetGlyph(char c, bool bold) => TryGetGlyph(c, bold, out var glyph) ? glyph : Glyph.Estimated;
 

@@ -35,7 +35,7 @@ public sealed class Label : Graphic
 
     /// <inheritdoc />
     protected internal override int MeshState =>
-        HashCode.Combine(Text, FontSize, Alignment, HashCode.Combine(Bold, Wrap, BestFit, MinFontSize), Color);
+        HashCode.Combine(Text, FontSize, Alignment, HashCode.Combine(Bold, Wrap, BestFit, MinFontSize), Color, TextMetrics.GlyphVersion);
 
     /// <inheritdoc />
     protected internal override void BuildMesh(UiMesh into, Rect rect) => TextMesher.Build(this, rect, into);

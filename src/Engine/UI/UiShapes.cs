@@ -10,6 +10,19 @@ internal static class UiShapes
 {
     private const int CornerSegments = 6;
 
+    // One a thread: test applications lay interfaces out side by side.
+    [ThreadStatic]
+    private static List<Vector2>? points;
+
+    [ThreadStatic]
+    private static List<Vector2>? spare;
+
+    /// <summary>The calling thread's list to build an outline in.</summary>
+    public static List<Vector2> Points => points ??= new();
+
+    /// <summary>The calling thread's second list, for the cuts of a fill to work in.</summary>
+    public static List<Vector2> Spare => spare ??= new();
+
     /// <summary>Fills <paramref name="into"/> with the outline of a convex shape; false for shapes that are not one convex outline.</summary>
     public static bool Outline(SpriteShape shape, float width, float height, float cornerRadius, List<Vector2> into)
     {

@@ -5,9 +5,6 @@ namespace Sniper.Engine;
 /// <summary>An image as triangles: its shape's outline (or the sprite's texture region) over its rectangle, cut by its fill, tinted by its colour.</summary>
 internal static class ImageMesher
 {
-    private static readonly List<Vector2> Outline = new();
-    private static readonly List<Vector2> Scratch = new();
-
     /// <summary>True for the sprites a mesh effect can rewrite: textures and the convex shapes (rings and strokes are made from their draw command).</summary>
     public static bool CanBuild(Image image) =>
         image.Sprite is not { Texture: null } sprite || sprite.Shape is SpriteShape.Rectangle or SpriteShape.RoundedRect or SpriteShape.Ellipse or SpriteShape.Triangle;
@@ -40,26 +37,27 @@ internal static class ImageMesher
             mesh.AddQuad(new Vector2(rect.X, rect.Y + rect.Height), new Vector2(rect.X + rect.Width, rect.Y), image.Color, uv);
             return;
         }
-        if (!UiShapes.Outline(shape, rect.Width, rect.Height, sprite?.CornerRadius ?? 0, Outline))
+        var outline = UiShapes.Points;
+        if (!UiShapes.Outline(shape, rect.Width, rect.Height, sprite?.CornerRadius ?? 0, outline))
         {
             return;
         }
         if (filled)
         {
-            UiShapes.ApplyFill(Outline, image.FillMethod, image.FillOrigin, image.FillAmount, image.FillClockwise, Scratch);
+            UiShapes.ApplyFill(outline, image.FillMethod, image.FillOrigin, image.FillAmount, image.FillClockwise, UiShapes.Spare);
         }
-        if (Outline.Count < 3)
+        if (outline.Count < 3)
         {
             return;
         }
         var color = image.Color;
         var first = mesh.VertexCount;
-        foreach (var unit in Outline)
+        foreach (var unit in outline)
         {
             mesh.AddVertex(new UiVertex(rect.Min + unit * rect.Size, color, uv.Min + unit * uv.Size));
         }
         // A radial fan starts at its centre; any other convex outline fans from its first point.
-        for (var i = 1; i + 1 < Outline.Count; i++)
+        for (var i = 1; i + 1 < outline.Count; i++)
         {
             mesh.AddTriangle(first, first + i, first + i + 1);
         }

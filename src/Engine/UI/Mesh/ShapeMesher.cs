@@ -9,9 +9,6 @@ namespace Sniper.Engine;
 /// </summary>
 internal static class ShapeMesher
 {
-    private static readonly List<Vector2> Outline = new();
-    private static readonly List<Vector2> Scratch = new();
-
     /// <summary>True when the mesh of a command with this shape depends on the rectangle's size in pixels.</summary>
     public static bool DependsOnSize(in UiDrawCommand c) =>
         c.Kind != UiDrawKind.Texture && c.Shape is not (SpriteShape.Rectangle or SpriteShape.Triangle);
@@ -55,25 +52,26 @@ internal static class ShapeMesher
     /// <summary>A convex shape, cut by the command's fill: four corners as one quad, more as a fan from the first point.</summary>
     private static void Fill(in UiDrawCommand c, SpriteShape shape, UiMesh mesh)
     {
-        if (!UiShapes.Outline(shape, c.Rect.Width, c.Rect.Height, c.CornerRadius, Outline))
+        var outline = UiShapes.Points;
+        if (!UiShapes.Outline(shape, c.Rect.Width, c.Rect.Height, c.CornerRadius, outline))
         {
             return;
         }
         if (c.Filled)
         {
-            UiShapes.ApplyFill(Outline, c.FillMethod, c.FillOrigin, c.FillAmount, c.FillClockwise, Scratch);
+            UiShapes.ApplyFill(outline, c.FillMethod, c.FillOrigin, c.FillAmount, c.FillClockwise, UiShapes.Spare);
         }
-        if (Outline.Count < 3)
+        if (outline.Count < 3)
         {
             return;
         }
         var first = mesh.VertexCount;
-        foreach (var point in Outline)
+        foreach (var point in outline)
         {
             Vertex(c, mesh, point);
         }
         // A radial fan starts at its centre; any other convex outline fans from its first point.
-        for (var i = 1; i + 1 < Outline.Count; i++)
+        for (var i = 1; i + 1 < outline.Count; i++)
         {
             mesh.AddTriangle(first, first + i, first + i + 1);
         }

@@ -16,7 +16,11 @@ internal static class TextMesher
 
     private const float ProportionSteps = 512;
 
-    private static readonly List<(int Start, int End)> Breaks = new();
+    // One a thread: test applications lay interfaces out side by side.
+    [ThreadStatic]
+    private static List<(int Start, int End)>? breaks;
+
+    private static List<(int Start, int End)> Breaks => breaks ??= new();
 
     /// <summary>A length in font sizes, rounded to the layout's steps; infinity stays infinity.</summary>
     public static int Proportion(float length, float fontSize) =>

@@ -15,6 +15,40 @@ public sealed class UiVertexTests
         }
     }
 
+    /// <summary>A backend with a font whose every glyph is the same box, in an atlas region that moves with the version.</summary>
+    private sealed class GlyphBackend : IBackend, IGraphicsBackend
+    {
+        public int GlyphVersion { get; set; }
+
+        public bool IsHeadless => true;
+
+        public bool CloseRequested => false;
+
+        public IAudioBackend Audio { get; } = new SilentAudio();
+
+        public void Poll(InputState input, ScreenState screen)
+        {
+        }
+
+        public void Render(RenderFrame frame, Action guiPass) => guiPass();
+
+        public bool SaveScreenshot(string path) => false;
+
+        public Vector2 WindowToPicture(Vector2 window, ScreenState screen) => window;
+
+        public Texture CaptureScreen() => Texture.CreateGpu(1, 1, "Capture");
+
+        public void Dispose()
+        {
+        }
+
+        public bool TryGetGlyph(char c, bool bold, out Glyph glyph)
+        {
+            glyph = new Glyph(0.5f, 0.1f, 0.2f, 0.3f, 0.6f, new Rect(0.1f * GlyphVersion, 0, 0.1f, 0.1f));
+            return true;
+        }
+    }
+
     private static RenderFrame Build(TestApp app)
     {
         var frame = new RenderFrame();
@@ -151,5 +185,36 @@ public sealed class UiVertexTests
             Near(effect[k], plain[k], turned ? 1e-2f : 0.71f);
         }
         Assert.True(keep.IsModifying);
+    }
+
+    [Fact]
+    public void Text_is_laid_out_from_the_backend_fonts_glyphs_and_again_when_they_move()
+    {
+        var backend = new GlyphBackend();
+        using var app = new Application(new AppOptions
+        {
+            Backend = backend,
+            Clock = new FixedClock(1.0 / 60),
+            Scenes = [new SceneBuilder("Startup", _ => { })],
+        });
+        app.Start();
+        var canvas = UiFixture.MakeCanvas();
+        var rect = UiFixture.MakeRect(canvas.Transform, "Label", Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(100, 40));
+        var label = rect.GameObject.AddComponent<Label>();
+        label.Text = "AB";
+        label.FontSize = 20;
+        label.Alignment = TextAlignment.UpperLeft;
+        var frame = new RenderFrame();
+
+        app.Rendering.BuildFrame(frame);
+
+        Assert.Equal(new Vector2(20, 20 * (1 + TextMesher.LineAdvance)), TextMetrics.Measure("AB\nA", 20));
+        var b = frame.UiVertices[frame.Ui[0].VertexFirst + 4];
+        // The second glyph's box: one advance on from the rectangle's left, its bearing below the rectangle's top.
+        Near(new Vector2(50 + 10 + 2, 120 - 4), b.Position);
+        Assert.Equal(new Vector2(0, 0), b.Uv);
+        backend.GlyphVersion = 3;
+        app.Rendering.BuildFrame(frame);
+        Assert.Equal(0.3f, frame.UiVertices[frame.Ui[0].VertexFirst + 4].Uv.X, 5);
     }
 }
