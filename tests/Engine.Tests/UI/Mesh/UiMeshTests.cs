@@ -62,6 +62,20 @@ public sealed class UiMeshTests
     }
 
     [Fact]
+    public void A_word_longer_than_the_line_breaks_inside_itself_and_stays_within_the_width()
+    {
+        using var app = new TestApp();
+        // Forty estimated advances of 12 units in a 200-unit line, and no blank to break at.
+        var (label, _) = MakeLabel("https://" + new string('x', 32));
+
+        var vertices = Single(app).Mesh!.Vertices.ToArray();
+
+        Assert.True(label.Wrap);
+        Assert.All(vertices, v => Assert.InRange(v.Position.X, -100.01f, 100.01f));
+        Assert.Equal(3, vertices.Select(v => v.Position.Y).Where((_, i) => i % 4 == 0).Distinct().Count());
+    }
+
+    [Fact]
     public void The_mesh_is_rebuilt_only_when_the_graphic_changes_or_is_marked_dirty()
     {
         using var app = new TestApp();
