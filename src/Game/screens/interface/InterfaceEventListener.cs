@@ -73,6 +73,20 @@ public sealed class InterfaceEventListener : FrameworkBehaviour
         }
     }
 
+    /// <summary>Empties the score text and hides what it sits on: a stage that keeps no score shows none from the last one.</summary>
+    public static void ClearScore()
+    {
+        var listener = Get();
+        if (listener?.m_score is { } label && label.IsAlive())
+        {
+            label.Text = "";
+        }
+        if (listener?.m_scoreBack is { } back && back.IsAlive())
+        {
+            back.SetActive(false);
+        }
+    }
+
     /// <summary>The play screen's root object, or none.</summary>
     public static GameObject? GetPlayScreen()
     {

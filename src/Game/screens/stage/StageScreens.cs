@@ -7,7 +7,7 @@ namespace Sniper;
 /// scene comes up the result screens close, tap-to-start opens, the level labels and the wallet show with the menu
 /// and the play screen hides; when play begins tap-to-start, the level label, the wallet and the menu go and the
 /// play screen shows; a clear or a failure opens its screen after the stage's delay; the countdown running out
-/// closes tap-to-start; the running score is written into the play screen. It listens while it lives, so the
+/// closes tap-to-start; the running score is written into the play screen, and cleared when the next stage comes up. It listens while it lives, so the
 /// scene that holds the play interface holds one.
 /// </summary>
 public sealed class StageScreens : Behaviour, IStageListener
@@ -22,6 +22,7 @@ public sealed class StageScreens : Behaviour, IStageListener
         ViewFailed.OFF();
         ViewFinish.OFF();
         ViewTabToStart.ON();
+        InterfaceEventListener.ClearScore();
         InterfaceEventListener.Level(true);
         Wallet.ON();
         var labels = StageLevel.Levels;

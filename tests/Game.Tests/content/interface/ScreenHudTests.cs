@@ -25,4 +25,21 @@ public sealed class ScreenHudTests
             Assert.True(contrast >= 4.5, $"the score over {ground} has a contrast of {contrast:0.0}");
         }
     }
+
+    [Fact]
+    public void The_next_stage_starts_with_no_score_left_from_the_last_one()
+    {
+        using var s = new ScreenFixture();
+        var listener = ScreenHud.Build(s.CanvasObject);
+        new GameObject("Screens").AddComponent<StageScreens>();
+        s.App.Frames(1);
+        InterfaceEventListener.Score(500);
+        Assert.True(listener.m_scoreBack!.ActiveSelf);
+
+        s.AddStage();
+        s.App.Frames(2);
+
+        Assert.False(listener.m_scoreBack.ActiveSelf);
+        Assert.Equal("", listener.m_score!.Text);
+    }
 }
