@@ -68,6 +68,11 @@ public sealed class AutoPlayer
             var waited = 0f;
             while (!ReadyStage(last, out _, out _))
             {
+                // The rating box a win brings up holds a stage that starts by itself, so it is answered while waiting.
+                foreach (var step in AutoScreens.DeclineRating(finger))
+                {
+                    yield return step;
+                }
                 waited += Time.UnscaledDelta;
                 if (waited > 30)
                 {
@@ -80,6 +85,10 @@ public sealed class AutoPlayer
             last = stage;
             // A reward popup in front of any kind of stage is claimed before anything else is tapped, or the tap
             // meant for the stage would land on the popup's button.
+            foreach (var step in AutoScreens.DeclineRating(finger))
+            {
+                yield return step;
+            }
             foreach (var step in AutoScreens.CollectRewards(finger))
             {
                 yield return step;

@@ -26,6 +26,35 @@ internal static class AutoScreens
     public static IEnumerable<object?> CollectRewards(AutoPointer finger) =>
         PressUntil(finger, static () => !Popups.AnyBeforePlay(), 10, 0);
 
+    /// <summary>Answers the rate-the-app box, which comes up after a win, with its not-now button; gives up after 10 s.</summary>
+    public static IEnumerable<object?> DeclineRating(AutoPointer finger)
+    {
+        var waited = 0f;
+        var sinceTap = 1f;
+        while (waited < 10 && NotNowButton() is { } button)
+        {
+            waited += Time.UnscaledDelta;
+            sinceTap += Time.UnscaledDelta;
+            if (sinceTap > 1f && button.Transform is RectTransform rect)
+            {
+                sinceTap = 0;
+                var bounds = rect.GetScreenBounds();
+                foreach (var step in finger.Tap(new Vector2(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2)))
+                {
+                    yield return step;
+                }
+            }
+            yield return null;
+        }
+    }
+
+    private static Button? NotNowButton()
+    {
+        var screen = Velmora.Standard.CommonUI.Instance?.rateAppScreen;
+        var button = screen.IsAlive() && screen.GameObject.ActiveInHierarchy ? screen.rateAppBox?.notNowButton : null;
+        return button.IsAlive() && button.GameObject.ActiveInHierarchy ? button : null;
+    }
+
     private static bool IsNewStage(StageBehaviour cleared)
     {
         var current = StageBehaviour.Get();

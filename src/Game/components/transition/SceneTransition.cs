@@ -12,6 +12,7 @@ public static class SceneTransition
     public const string TemplatePath = "CaptureSceneChanger";
 
     private static SceneChangerBehaviour? current;
+    private static SceneChangerBehaviour? leaving;
 
     /// <summary>Starts a transition whose action runs once the picture is taken; dropped while one is in progress.</summary>
     public static void BeginTransition(MessageHandler? action, object? wParam, object? lParam) =>
@@ -54,12 +55,16 @@ public static class SceneTransition
         current = null;
         if (changer.IsAlive() && !changer.IsDestroyPending)
         {
+            leaving = changer;
             changer.OFF();
         }
     }
 
     /// <summary>True while a transition is capturing or holding its picture.</summary>
     public static bool IsRunning() => current.IsAlive() && !current.IsDestroyPending;
+
+    /// <summary>True while a transition's picture is on the screen, also while it fades out after its end.</summary>
+    public static bool IsPictureShown() => IsRunning() || (leaving.IsAlive() && !leaving.IsDestroyPending);
 
     /// <summary>The overlay of the transition in progress, or none.</summary>
     public static SceneChangerBehaviour? CurrentChanger() => IsRunning() ? current : null;

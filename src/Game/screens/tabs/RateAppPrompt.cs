@@ -28,8 +28,9 @@ public sealed class RateAppPrompt : Behaviour
             afterClear = true;
             return;
         }
-        // The menu a cleared stage leads back to, once its popups, boxes and the scene change are out of the way.
-        if (!afterClear || !MainMenuBehaviour.IsMenuTime() || !MainMenuBehaviour.IsMenuClear() || ViewFinish.Get() is not null)
+        // The menu a cleared stage leads back to, once its popups, boxes and the picture of the scene change are out of the way.
+        if (!afterClear || !MainMenuBehaviour.IsMenuTime() || !MainMenuBehaviour.IsMenuClear() || ViewFinish.Get() is not null ||
+            SceneTransition.IsPictureShown())
         {
             return;
         }

@@ -42,6 +42,12 @@ public sealed class RateAppPromptTests
             ViewConfig.ON();
         }
         f.RunUntil(() => f.Count("stage-started") == 2 && !SceneTransition.IsRunning());
+        // Never over the picture of the scene change while it fades out.
+        while (SceneTransition.IsPictureShown())
+        {
+            Assert.False(Asking());
+            f.Test.Frames(1);
+        }
         f.Test.Frames(30);
         Assert.Equal(!popupOver, Asking());
         if (popupOver)
