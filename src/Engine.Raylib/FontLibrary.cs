@@ -3,38 +3,55 @@ using Raylib_cs;
 
 namespace Sniper.Engine.RaylibBackend;
 
-/// <summary>The regular and bold fonts: a TrueType font found on the system, or the window library's own font.</summary>
+/// <summary>
+/// The regular and bold fonts: a TrueType font found on the system, or the window library's own font. The font files
+/// are looked for in the usual font folders (fontconfig is asked, through its command, only when they hold none), and
+/// each glyph is rasterised when a text first needs it.
+/// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
     /// <summary>Glyphs are rasterised at this size and scaled with filtering, which keeps big labels sharp.</summary>
     public const int LoadSize = 72;
 
-    private static readonly string[] FontFolders = { "/usr/share/fonts", "/usr/local/share/fonts", "/usr/X11R6/lib/X11/fonts" };
+    // Where distributions put DejaVu, then the font folders to search, system-wide and the user's own.
+    private static readonly string[] KnownFolders = { "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/TTF", "/usr/share/fonts/dejavu", "/usr/share/fonts/dejavu-sans-fonts" };
+    private static readonly string[] FontFolders =
+    {
+        "/usr/share/fonts", "/usr/local/share/fonts", "/usr/X11R6/lib/X11/fonts",
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/fonts"),
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".fonts"),
+    };
 
     // Dashes, quotes, bullet, ellipsis, arrows, star, tick and cross: the game's labels use these past Latin-1.
     private static readonly int[] Punctuation = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2605, 0x2713, 0x2715 };
 
-    private readonly bool regularLoaded;
-    private readonly bool boldLoaded;
+    private static readonly Lazy<(string? Regular, string? Bold)> Files = new(() =>
+        (Find("DejaVu Sans", "DejaVuSans.ttf", bold: false), Find("DejaVu Sans:bold", "DejaVuSans-Bold.ttf", bold: true)));
+
+    private readonly GlyphAtlas? regular;
+    private readonly GlyphAtlas? bold;
+    private readonly Font builtIn;
     private readonly Dictionary<(char, bool), Glyph?> glyphs = new();
 
     public FontLibrary()
     {
         var codepoints = Codepoints();
-        regularLoaded = TryLoad(Find("DejaVu Sans", "DejaVuSans.ttf", bold: false), codepoints, out var regular);
-        boldLoaded = TryLoad(Find("DejaVu Sans:bold", "DejaVuSans-Bold.ttf", bold: true), codepoints, out var bold);
-        Regular = regularLoaded ? regular : boldLoaded ? bold : Raylib.GetFontDefault();
-        Bold = boldLoaded ? bold : Regular;
-        IsTrueType = regularLoaded || boldLoaded;
+        var (regularPath, boldPath) = Files.Value;
+        regular = Open(regularPath, codepoints);
+        bold = Open(boldPath, codepoints);
+        builtIn = Raylib.GetFontDefault();
+        IsTrueType = regular is not null || bold is not null;
         if (!IsTrueType)
         {
-            Log.Warn("No TrueType font found (fontconfig and the usual font folders): text uses the built-in font");
+            Log.Warn("No TrueType font found (the usual font folders and fontconfig): text uses the built-in font");
         }
     }
 
-    public Font Regular { get; }
+    /// <summary>The regular font with every glyph asked for so far.</summary>
+    public Font Regular => (regular ?? bold)?.Font ?? builtIn;
 
-    public Font Bold { get; }
+    /// <summary>The bold font with every glyph asked for so far.</summary>
+    public Font Bold => (bold ?? regular)?.Font ?? builtIn;
 
     /// <summary>False when only the built-in bitmap font is there.</summary>
     public bool IsTrueType { get; }
@@ -42,11 +59,15 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>Extra space between glyphs: TrueType advances already hold it, the built-in font needs some.</summary>
     public float Spacing(float fontSize) => IsTrueType ? 0 : fontSize / 10;
 
+    /// <summary>Rasterises the glyphs of a text its font does not have yet; call before measuring or drawing it.</summary>
+    public void Ensure(string text, bool isBold) => (isBold ? bold ?? regular : regular ?? bold)?.Ensure(text);
+
     /// <summary>A character's glyph in font-size units with its atlas region (padding included, as the window library draws it).</summary>
     public bool TryGetGlyph(char c, bool bold, out Glyph glyph)
     {
         if (!glyphs.TryGetValue((c, bold), out var found))
         {
+            Ensure(c.ToString(), bold);
             found = Look(bold ? Bold : Regular, c);
             glyphs[(c, bold)] = found;
         }
@@ -87,10 +108,13 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private static string? Find(string pattern, string fileName, bool bold)
     {
-        var fromConfig = FromFontconfig(pattern);
-        if (fromConfig is not null && (!bold || fromConfig.Contains("Bold", StringComparison.OrdinalIgnoreCase)))
+        foreach (var folder in KnownFolders)
         {
-            return fromConfig;
+            var known = Path.Combine(folder, fileName);
+            if (File.Exists(known))
+            {
+                return known;
+            }
         }
         foreach (var folder in FontFolders)
         {
@@ -111,7 +135,9 @@ internal sealed unsafe class FontLibrary : IDisposable
                 Log.Warn($"Font folder {folder} could not be read: {e.Message}");
             }
         }
-        return fromConfig;
+        // Only a system that keeps its fonts elsewhere pays for asking fontconfig.
+        var fromConfig = FromFontconfig(pattern);
+        return fromConfig is not null && (!bold || fromConfig.Contains("Bold", StringComparison.OrdinalIgnoreCase)) ? fromConfig : null;
     }
 
     private static string? FromFontconfig(string pattern)
@@ -142,34 +168,25 @@ internal sealed unsafe class FontLibrary : IDisposable
         }
     }
 
-    private static bool TryLoad(string? path, int[] codepoints, out Font font)
+    private static GlyphAtlas? Open(string? path, int[] codepoints)
     {
-        font = default;
         if (path is null)
         {
-            return false;
+            return null;
         }
-        font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        var atlas = GlyphAtlas.Open(path, LoadSize, codepoints);
+        if (atlas is null)
         {
             Log.Warn($"Font {path} could not be loaded");
-            return false;
+            return null;
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Log.Info($"Font: {path}");
-        return true;
+        return atlas;
     }
 
     public void Dispose()
     {
-        if (regularLoaded)
-        {
-            Raylib.UnloadFont(Regular);
-        }
-        if (boldLoaded)
-        {
-            Raylib.UnloadFont(Bold);
-        }
+        regular?.Dispose();
+        bold?.Dispose();
     }
 }

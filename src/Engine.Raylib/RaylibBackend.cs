@@ -35,6 +35,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     private int targetFps = -1;
     private int frameCount;
     private bool disposed;
+    private bool shown;
 
     /// <summary>
     /// Opens the window; the picture keeps the given size whatever the window's size. Without <paramref name="vsync"/>
@@ -58,7 +59,9 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         PictureWidth = Math.Max(1, width);
         PictureHeight = Math.Max(1, height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        // Hidden until its first picture is drawn: the first thing the window shows is that picture, never an empty frame.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(Math.Max(1, windowWidth), Math.Max(1, windowHeight), title);
         if (!Raylib.IsWindowReady())
         {
@@ -172,6 +175,19 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         guiPass();
         Raylib.EndBlendMode();
 
+        Present();
+        if (!shown)
+        {
+            // The picture is ready: show the window and hand it the same picture at once.
+            shown = true;
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            Raylib.BeginDrawing();
+            Present();
+        }
+    }
+
+    private void Present()
+    {
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         var dest = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, PictureWidth * letterbox.Scale, PictureHeight * letterbox.Scale);
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, PictureWidth, -PictureHeight), dest, Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
@@ -244,7 +260,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     public bool TryGetGlyph(char c, bool bold, out Glyph glyph) => fonts.TryGetGlyph(c, bold, out glyph);
 
     /// <inheritdoc />
-    /// <remarks>The fonts are rasterised whole when the window opens, so a glyph never moves.</remarks>
+    /// <remarks>A glyph is rasterised when first asked for and keeps its place in its atlas for good, so a glyph handed out never moves.</remarks>
     public int GlyphVersion => 0;
 
     /// <inheritdoc />
