@@ -7,7 +7,7 @@ namespace Sniper.Bench;
 
 /// <summary>
 /// One frame of the engine copied once and drawn the plain Raylib way: meshes uploaded once, the same lit shader,
-/// matrices, colours and sky bands, and the HUD through Raylib's own shape, text and texture calls.
+/// matrices, colours, sky bands and particles, and the HUD through Raylib's own shape, text and texture calls.
 /// </summary>
 internal sealed unsafe class BareFrame : IDisposable
 {
@@ -18,6 +18,7 @@ internal sealed unsafe class BareFrame : IDisposable
         public required FramePass Pass;
         public required Raylib_cs.Color[] Sky;
         public required Item[] Items;
+        public required ParticleView[] Particles;
     }
 
     private readonly List<object> steps = new();
@@ -25,6 +26,7 @@ internal sealed unsafe class BareFrame : IDisposable
     private readonly LitShader shader = new();
     private readonly BareUi ui;
     private readonly RenderTexture2D picture;
+    private readonly Texture2D particleTexture;
     private readonly Vector3 sunDirection, sunColor, ambient;
     private readonly int width, height;
 
@@ -36,6 +38,10 @@ internal sealed unsafe class BareFrame : IDisposable
         Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
         (sunDirection, sunColor, ambient) = (frame.SunDirection, frame.SunColor, frame.Ambient);
         ui = new BareUi(fonts);
+        var puff = Raylib.GenImageGradientRadial(64, 64, 0.2f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        particleTexture = Raylib.LoadTextureFromImage(puff);
+        Raylib.UnloadImage(puff);
+        Raylib.SetTextureFilter(particleTexture, TextureFilter.Bilinear);
         foreach (var pass in frame.Passes)
         {
             if (pass.DrawsNothing)
@@ -63,7 +69,8 @@ internal sealed unsafe class BareFrame : IDisposable
                 var (r, g, b, a) = frame.SkyColors[pass.SkyFirst + i].ToBytes();
                 sky[i] = new Raylib_cs.Color(r, g, b, a);
             }
-            steps.Add(new View { Pass = pass, Sky = sky, Items = items.ToArray() });
+            var particles = frame.Particles.Slice(pass.ParticleFirst, pass.ParticleCount).ToArray();
+            steps.Add(new View { Pass = pass, Sky = sky, Items = items.ToArray(), Particles = particles });
         }
     }
 
@@ -140,6 +147,7 @@ internal sealed unsafe class BareFrame : IDisposable
             Raylib.DrawMesh(item.Mesh, shader.Material, Matrix4x4.Transpose(item.World));
         }
         Rlgl.EnableDepthMask();
+        SceneRenderer.DrawParticles(view.Particles, p.Right, p.Up, particleTexture.Id);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
@@ -195,6 +203,7 @@ internal sealed unsafe class BareFrame : IDisposable
         }
         ui.Dispose();
         shader.Dispose();
+        Raylib.UnloadTexture(particleTexture);
         Raylib.UnloadRenderTexture(picture);
     }
 }

@@ -87,7 +87,7 @@ public static class RendererBench
             items += pass.OpaqueCount + pass.SeeThroughCount;
             drawn += pass.DrawsNothing ? 0 : 1;
         }
-        Console.WriteLine($"{name}: {snapshot.Passes.Length} passes ({drawn} that draw), {items} meshes drawn, {snapshot.Ui.Count} UI commands");
+        Console.WriteLine($"{name}: {snapshot.Passes.Length} passes ({drawn} that draw), {items} meshes drawn, {snapshot.Particles.Length} particles, {snapshot.Ui.Count} UI commands");
         Report(Alternate(blocks, frames, Engine, bare.Draw), "engine", "bare Raylib");
         var prepare = Measure(blocks * frames, () => app.Rendering.BuildFrame(frame));
         Console.WriteLine($"  of which the engine works the frame out in {prepare.Ms:F3} ms/frame, {prepare.Bytes:F1} B/frame");

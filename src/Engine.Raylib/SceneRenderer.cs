@@ -54,7 +54,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             Rlgl.EnableDepthMask();
         }
-        DrawParticles(frame.Particles.Slice(pass.ParticleFirst, pass.ParticleCount), pass.Right, pass.Up);
+        DrawParticles(frame.Particles.Slice(pass.ParticleFirst, pass.ParticleCount), pass.Right, pass.Up, particleTexture.Id);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
@@ -125,14 +125,15 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(item.World));
     }
 
-    private void DrawParticles(ReadOnlySpan<ParticleView> particles, Vector3 right, Vector3 up)
+    /// <summary>Camera-facing quads over a soft round texture, drawn over the depth without writing it.</summary>
+    public static void DrawParticles(ReadOnlySpan<ParticleView> particles, Vector3 right, Vector3 up, uint texture)
     {
         if (particles.Length == 0)
         {
             return;
         }
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(particleTexture.Id);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         foreach (ref readonly var particle in particles)
         {
