@@ -127,7 +127,10 @@ public static class PaintedStage
         brush.fRadius = BrushRadius;
         brush.m_color = PaintedStageArt.CleanTile;
         Foam(robot);
-        robot.AddComponent<PlayerController>().fSpeed = RobotSpeed;
+        var player = robot.AddComponent<PlayerController>();
+        player.fSpeed = RobotSpeed;
+        // A drag on a reward popup, the settings or the chest room is meant for them: the robot behind stays put and paints nothing.
+        player.m_hold = static () => !MainMenuBehaviour.IsMenuClear();
     }
 
     private static void Foam(GameObject robot)

@@ -6,9 +6,9 @@ namespace Sniper;
 /// <summary>
 /// The drag-to-move player: while the primary button is held, the body travels at <see cref="fSpeed"/> toward
 /// where the pointer is from where the press began, faces that way and leaves a trail; each move pushes the
-/// painted-surface ratio of the stage. It stops for good once a result screen is open. It takes no touches from
-/// the dispatch (it reads the pointer itself in the physics step), and it keeps the score the legacy failed
-/// screen shows.
+/// painted-surface ratio of the stage. It stands still while <see cref="m_hold"/> says the stage is covered, and
+/// stops for good once a result screen is open. It takes no touches from the dispatch (it reads the pointer itself
+/// in the physics step), and it keeps the score the legacy failed screen shows.
 /// </summary>
 public sealed class PlayerController : TouchBehaviour, IStageListener
 {
@@ -25,6 +25,12 @@ public sealed class PlayerController : TouchBehaviour, IStageListener
 
     /// <summary>Travel speed in world units per second.</summary>
     public float fSpeed = 1;
+
+    /// <summary>
+    /// While this answers true something covers the stage (a popup, a box, the chest room) and a drag, which then
+    /// lands on that cover, moves nothing; none means nothing ever covers it.
+    /// </summary>
+    public Func<bool>? m_hold;
 
     private Rigidbody? body;
     private ParticleSystem? trail;
@@ -111,7 +117,7 @@ public sealed class PlayerController : TouchBehaviour, IStageListener
         {
             pressPosition = Input.MousePosition;
         }
-        if (Input.GetMouseButton(0))
+        if (Input.GetMouseButton(0) && !IsHeld())
         {
             Move(Input.MousePosition - pressPosition, Time.FixedDelta);
         }
@@ -121,6 +127,8 @@ public sealed class PlayerController : TouchBehaviour, IStageListener
             body.AngularVelocity = Vector3.Zero;
         }
     }
+
+    private bool IsHeld() => m_hold is not null && m_hold();
 
     private void Move(Vector2 offset, float dt)
     {

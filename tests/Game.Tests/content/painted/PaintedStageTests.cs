@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sniper.Engine;
+using Sniper.Tests.Widgets;
 
 namespace Sniper.Tests.Painted;
 
@@ -144,6 +145,24 @@ public sealed class PaintedStageTests
         var place = f.Player.Transform.Position;
         f.Test.Frames(30);
         Assert.True(Vector3.DistanceSquared(place, f.Player.Transform.Position) < 1e-10f, "the robot kept moving under the clear screen");
+    }
+
+    [Fact]
+    public void A_drag_on_a_popup_over_the_patio_leaves_the_robot_and_the_floor_alone_until_it_closes()
+    {
+        using var f = new Fixture();
+        var popup = UiScene.MakeView<ViewBehaviour>(UiScene.MakeCanvas(), "Offer");
+        Popups.Open(popup, null);
+        var place = f.Player.Transform.Position;
+        f.Drive(Vector2.UnitY, 1);
+        Assert.Equal(place, f.Player.Transform.Position);
+        Assert.Equal(0, f.SettledRatio());
+        Assert.Equal(0, f.Stage.GetScore());
+
+        EngineObject.Destroy(popup.GameObject);
+        f.Test.Frames(1);
+        f.Drive(Vector2.UnitY, 1);
+        Assert.True(f.SettledRatio() > 0.01f, "the robot should clean once the popup is gone");
     }
 
     [Fact]
