@@ -1,1 +1,1 @@
-[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]
+[assembly: CollectionBehavior(typeof(Sniper.Tests.EndToEnd.EndToEndCollections))]

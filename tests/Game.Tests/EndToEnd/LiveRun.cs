@@ -20,16 +20,12 @@ public sealed class LiveRun : IDisposable
         this.tracePath = tracePath;
     }
 
-    /// <summary>Starts the game with its trace at a path; SIGINT is set back to its default, as a shell in the background would leave it ignored.</summary>
-    public static LiveRun Start(string tracePath, bool window, params string[] args)
+    /// <summary>Starts the game, headless, with its trace at a path; SIGINT is set back to its default, as a shell in the background would leave it ignored.</summary>
+    public static LiveRun Start(string tracePath, params string[] args)
     {
         EndToEndAttribute.Require();
         var info = new ProcessStartInfo("env") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         var command = new List<string> { "--default-signal=INT" };
-        if (window && !Sniper.Engine.RaylibBackend.DisplayProbe.HasDisplay(out _))
-        {
-            command.AddRange(new[] { "xvfb-run", "-a" });
-        }
         command.AddRange(new[] { "dotnet", WindowRun.GameDll, "--trace", tracePath });
         command.AddRange(args);
         foreach (var a in command)

@@ -19,6 +19,9 @@ public static class WindowRun
     public static Result Game(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool needsDisplay = true) =>
         Command("dotnet", new[] { GameDll }.Concat(args), environment, needsDisplay);
 
+    /// <summary>Runs the Release game headless (<see cref="ReleaseBuild"/>), for the long soaks.</summary>
+    public static Result ReleaseGame(IEnumerable<string> args) => Command("dotnet", new[] { ReleaseBuild.GameDll }.Concat(args), null, false);
+
     /// <summary>Runs a copy of the game elsewhere (a build with a part taken out) in a display.</summary>
     public static Result GameAt(string dll, IEnumerable<string> args) => Command("dotnet", new[] { dll }.Concat(args), null, true);
 
@@ -28,23 +31,18 @@ public static class WindowRun
     private static Result Command(string file, IEnumerable<string> args, IDictionary<string, string?>? environment, bool needsDisplay)
     {
         EndToEndAttribute.Require();
-        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (needsDisplay && !HasOwnDisplay.Value)
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        using var display = needsDisplay && PrivateDisplay.Available ? PrivateDisplay.Start() : null;
+        if (display is not null)
         {
-            if (!OnPath("xvfb-run"))
-            {
-                DisplayProbe.HasDisplay(out var reason);
-                throw new InvalidOperationException($"window test cannot run: {reason}, and xvfb-run is not installed (apt-get install xvfb xauth)");
-            }
-            info.FileName = "xvfb-run";
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", file })
-            {
-                info.ArgumentList.Add(a);
-            }
+            info.Environment["DISPLAY"] = display.Name;
+            info.Environment.Remove("WAYLAND_DISPLAY");
+            info.Environment.Remove("XAUTHORITY");
         }
-        else
+        else if (needsDisplay && !HasOwnDisplay.Value)
         {
-            info.FileName = file;
+            DisplayProbe.HasDisplay(out var reason);
+            throw new InvalidOperationException($"window test cannot run: {reason}, and Xvfb is not installed (apt-get install xvfb xauth)");
         }
         foreach (var a in args)
         {

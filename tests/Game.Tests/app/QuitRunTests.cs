@@ -23,7 +23,7 @@ public sealed class QuitRunTests : IDisposable
     [InlineData("HUP", ExitStatus.SignalBase + 1, true)]
     public void A_signal_runs_the_quit_step_so_the_file_holds_the_last_stage_and_the_quit_stamp(string signal, int status, bool again)
     {
-        using var run = LiveRun.Start(Path("trace.jsonl"), window: false, "--headless", "--autoplay", "1000", "--prefs", Path("prefs.json"));
+        using var run = LiveRun.Start(Path("trace.jsonl"), "--headless", "--autoplay", "1000", "--prefs", Path("prefs.json"));
         run.WaitFor("stage-started", e => e.GetProperty("index").GetInt32() == 2);
         var beforeSignal = DateTime.UtcNow;
         if (again)
@@ -45,35 +45,5 @@ public sealed class QuitRunTests : IDisposable
             DateTimeStyles.RoundtripKind);
         Assert.Equal(DateTimeKind.Utc, quitStamp.Kind);
         Assert.True(quitStamp >= beforeSignal, $"the quit stamp {quitStamp:o} is older than the signal at {beforeSignal:o}");
-    }
-
-    [WindowFact]
-    public void A_kill_during_the_coin_flight_keeps_the_claimed_gold()
-    {
-        using var run = LiveRun.Start(Path("trace.jsonl"), window: true, "--autoplay", "5", "--prefs", Path("prefs.json"));
-        var payout = run.WaitFor("payout");
-        run.Signal("KILL");
-        run.WaitForExit();
-
-        var claimed = payout.GetProperty("amount").GetInt32();
-        Assert.True(claimed > 0);
-        // The first coin lands about 0.9 s after the claim: the run's last event is earlier, so the kill came mid-flight.
-        var last = File.ReadLines(Path("trace.jsonl")).Last(l => l.EndsWith('}'));
-        Assert.True(JsonDocument.Parse(last).RootElement.GetProperty("t").GetDouble() < payout.GetProperty("t").GetDouble() + 0.9, last);
-        Assert.Equal(run.Events("payout").Sum(e => e.GetProperty("amount").GetInt32()), Saved().GetProperty(GoldBank.Key).GetInt32());
-    }
-
-    [Fact]
-    public void A_long_headless_autoplay_ends_with_gold_equal_to_the_sum_of_its_payouts()
-    {
-        var run = WindowRun.Game(new[] { "--headless", "--autoplay", "300", "--prefs", Path("prefs.json"), "--trace", Path("trace.jsonl") },
-            needsDisplay: false);
-
-        Assert.True(run.ExitCode == ExitStatus.Ok, run.StdErr);
-        Assert.Equal(300, WindowRun.Events(Path("trace.jsonl"), "stage-cleared").Count);
-        var paid = WindowRun.Events(Path("trace.jsonl"), "payout").Sum(e => (long)e.GetProperty("amount").GetInt32());
-        Assert.True(paid > 0);
-        Assert.Equal(paid, Saved().GetProperty(GoldBank.Key).GetInt64());
-        Assert.Equal(paid, WindowRun.Events(Path("trace.jsonl"), "gold")[^1].GetProperty("balance").GetInt64());
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Sniper.Engine;
+using Sniper.Tests.Flow;
 
 namespace Sniper.Tests.Screens;
 
@@ -212,6 +213,22 @@ public sealed class GoldTests
         {
             File.Delete(path);
         }
+    }
+
+    [Fact]
+    public void A_kill_during_the_coin_flight_keeps_the_claimed_gold()
+    {
+        // The whole game autoplayed on the fixed clock up to its first claim; a kill leaves only the file, so the file
+        // is read in the frame of the claim, while the coins are still in the air.
+        using var f = new FlowFixture(savedStageIndex: 0, scenes: GameContent.Scenes(), resources: r => GameContent.Register(r));
+        AutoPlayer.Attach(f.Test.App, 5);
+        f.RunUntil(() => f.Count("payout") > 0, maxFrames: 60 * 120);
+
+        var claimed = f.Events.Where(e => e.GetProperty("ev").GetString() == "payout").Sum(e => e.GetProperty("amount").GetInt32());
+        Assert.True(claimed > 0);
+        Assert.True(GoldBank.InFlight > 0, "the coins of the claim are still flying");
+        using var file = JsonDocument.Parse(File.ReadAllText(f.Test.App.Prefs.Path!));
+        Assert.Equal(claimed, file.RootElement.GetProperty(GoldBank.Key).GetInt32());
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class StudioDataWindowTests : IDisposable
         using var server = new StudioDataServer(StudioServerMode.Sample);
         Directory.CreateDirectory(File("cache"));
         Testing.SpecialFiles.Fifo(File("cache/housead_list.txt"));
-        using var run = LiveRun.Start(File("trace.jsonl"), window: false, "--headless", "--studio-data", server.Base + "/", "--prefs", File("prefs.json"));
+        using var run = LiveRun.Start(File("trace.jsonl"), "--headless", "--studio-data", server.Base + "/", "--prefs", File("prefs.json"));
         // The list is asked for only after the cached copy was read: reaching it means the FIFO held nothing up.
         var list = run.WaitFor("web", e => e.GetProperty("url").GetString()!.EndsWith("/housead_list.txt", StringComparison.Ordinal));
         // The list's version is saved once the list is in: by then its copy is written.
