@@ -155,6 +155,23 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void The_lock_is_had_once_a_second_take_hears_another_holds_it_and_once_let_go_it_is_taken_again()
+    {
+        var path = Path.Combine(dir, "prefs.json");
+        using (var first = PrefsLock.TryTake(path, out var elsewhere, out var problem))
+        {
+            Assert.NotNull(first);
+            Assert.False(elsewhere);
+            Assert.Null(problem);
+            Assert.Null(PrefsLock.TryTake(path, out elsewhere, out problem));
+            Assert.True(elsewhere);
+            Assert.Contains("another instance", problem);
+        }
+        using var again = PrefsLock.TryTake(path, out _, out _);
+        Assert.NotNull(again);
+    }
+
+    [Fact]
     public void A_save_writes_a_temporary_file_of_its_own_never_through_a_link_and_left_ones_are_swept_by_the_lock_holder()
     {
         var path = Path.Combine(dir, "prefs.json");

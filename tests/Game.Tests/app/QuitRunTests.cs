@@ -18,6 +18,7 @@ public sealed class QuitRunTests : IDisposable
     [Theory]
     [InlineData("TERM", ExitStatus.SignalBase + 15, false)]
     [InlineData("INT", ExitStatus.SignalBase + 2, false)]
+    [InlineData("HUP", ExitStatus.SignalBase + 1, false)]
     // Signal after signal until the end: the later ones land in the quit step, which they must not cut short.
     [InlineData("TERM", ExitStatus.SignalBase + 15, true)]
     [InlineData("HUP", ExitStatus.SignalBase + 1, true)]

@@ -96,11 +96,14 @@ public sealed class FrameTests
     [InlineData(Layers.Everything, 0, 0, 2000, false)]
     [InlineData(Layers.Everything, 0, 2f, 5, true)]
     [InlineData(Layers.Everything, 0, 4f, 5, false)]
-    public void A_camera_draws_what_its_mask_and_view_hold(int mask, int layer, float x, float z, bool drawn)
+    // Centre well outside the view, but the scaled box reaches into it.
+    [InlineData(Layers.Everything, 0, 6f, 5, false)]
+    [InlineData(Layers.Everything, 0, 6f, 5, true, 10f)]
+    public void A_camera_draws_what_its_mask_and_view_hold(int mask, int layer, float x, float z, bool drawn, float scale = 1)
     {
         using var t = new TestApp();
         MakeCamera("Eye", 0, mask: mask).FieldOfView = 60;
-        MakeRenderer("Box", new Vector3(x, 0, z), layer: layer);
+        MakeRenderer("Box", new Vector3(x, 0, z), layer: layer).Transform.LocalScale = new Vector3(scale);
 
         var frame = Build(t);
 

@@ -93,10 +93,11 @@ public sealed class PaintedStageTests
         // Holding still pushes the settled count without painting more, so the bar catches up with the floor.
         f.Pointer.Press(270, 480);
         f.Test.Frames(3);
-        var ratio = share / PaintedStage.ClearRating;
+        // The patio's goal is 0.85 of its floor, written out rather than read from the stage, so a changed goal shows.
+        var ratio = share / 0.85f;
         Assert.Equal((int)(ratio * 100f) + "%", label.Text);
         Assert.Equal(ratio, f.Bar.FillImage!.FillAmount, 4);
-        Assert.Equal((int)(share / PaintedStage.ClearRating * PaintedStage.FullScore), f.Stage.GetScore());
+        Assert.Equal((int)(share / 0.85f * PaintedStage.FullScore), f.Stage.GetScore());
         Assert.InRange(share, 0.02f, 0.99f);
     }
 

@@ -73,6 +73,8 @@ public sealed class ConstantsTests
     [InlineData("another key", null)]
     [InlineData("not a key", null)]
     [InlineData("no signature", null)]
+    [InlineData("empty signature", null)]
+    [InlineData("zeroed signature", null)]
     public void Signed_text_is_given_back_only_when_its_signature_verifies(string change, string? expected)
     {
         using var producer = ECDsa.Create(ECCurve.NamedCurves.nistP256);
@@ -96,6 +98,12 @@ public sealed class ConstantsTests
                 break;
             case "no signature":
                 signature = null;
+                break;
+            case "empty signature":
+                signature = [];
+                break;
+            case "zeroed signature":
+                signature = new byte[signature.Length];
                 break;
         }
         Assert.Equal(expected, SignedText.Read(text, signature, publicKey));
