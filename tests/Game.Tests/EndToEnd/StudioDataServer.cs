@@ -19,6 +19,9 @@ public enum StudioServerMode
 
     /// <summary>50 MB of body without a length, until the client stops reading.</summary>
     Huge,
+
+    /// <summary>Announces a 50 MB body and sends none of it: only a client that refuses the length before reading ends.</summary>
+    Announced,
 }
 
 /// <summary>A small HTTP server on 127.0.0.1 for the game's studio data, counting the paths asked for.</summary>
@@ -98,6 +101,10 @@ public sealed class StudioDataServer : IDisposable
                 case StudioServerMode.Huge:
                     await SendHuge(stream);
                     break;
+                case StudioServerMode.Announced:
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {HugeBytes}\r\nConnection: close\r\n\r\n"));
+                    held.Add(client);
+                    return;
                 default:
                     await SendFile(stream, path);
                     break;

@@ -71,6 +71,7 @@ public sealed class StudioLinkTests
     [InlineData(StudioServerMode.Sample, null)]
     [InlineData(StudioServerMode.Error, "HTTP 500")]
     [InlineData(StudioServerMode.Huge, "byte cap")]
+    [InlineData(StudioServerMode.Announced, "bytes is over the")]
     [InlineData(StudioServerMode.Silent, "no answer within")]
     public void A_request_stays_in_flight_across_frames_and_ends_with_its_body_or_its_reason(StudioServerMode mode, string? error)
     {
