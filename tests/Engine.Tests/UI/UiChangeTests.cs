@@ -7,13 +7,15 @@ public sealed class UiChangeTests
 {
     private static readonly Vector2 Point = new(100, 100);
 
-    private sealed class HoverRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    private sealed class HoverRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
     {
         public List<string> Events { get; set; } = new();
 
         public void OnPointerEnter(PointerEventData eventData) => Events.Add($"{Name}:enter");
 
         public void OnPointerExit(PointerEventData eventData) => Events.Add($"{Name}:exit");
+
+        public void OnPointerClick(PointerEventData eventData) => Events.Add($"{Name}:click");
     }
 
     [Theory]
@@ -25,6 +27,7 @@ public sealed class UiChangeTests
     [InlineData("to front")]
     [InlineData("cover")]
     [InlineData("nothing")]
+    [InlineData("resize picture")]
     public void Under_a_pointer_at_rest_hover_follows_what_changed_in_the_tree(string change)
     {
         using var app = new TestApp();
@@ -36,9 +39,10 @@ public sealed class UiChangeTests
             image.GameObject.AddComponent<HoverRecorder>().Events = hovers;
             return image;
         }
-        // A fills a holder over the point; B lies under A at the point, drawn first.
+        // A fills a holder over the point, placed from the canvas's centre; B lies under A at the point, drawn first.
         var b = Hoverable(UiFixture.MakeImage(canvas.Transform, "B", Point, new Vector2(60, 60)));
-        var holder = UiFixture.MakeRect(canvas.Transform, "Holder", Vector2.Zero, Vector2.Zero, new Vector2(140, 140), new Vector2(120, 120));
+        var centre = new Vector2(0.5f, 0.5f);
+        var holder = UiFixture.MakeRect(canvas.Transform, "Holder", centre, centre, new Vector2(140 - 270, 140 - 480), new Vector2(120, 120));
         var a = Hoverable(UiFixture.MakeRect(holder, "A", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).GameObject.AddComponent<Image>());
         driver.Frame(Point);
         driver.Frame(Point);
@@ -50,6 +54,10 @@ public sealed class UiChangeTests
         {
             case "move":
                 holder.AnchoredPosition = new Vector2(400, 400);
+                break;
+            case "resize picture":
+                // The window changes size under a pointer that stays put: the holder goes with the centre.
+                app.App.Screen.SetSize(400, 700);
                 break;
             case "hide":
                 // A hidden object hears no exit.
@@ -80,6 +88,11 @@ public sealed class UiChangeTests
         driver.Frame(Point);
         driver.Frame(Point);
         Assert.Equal(expected, hovers);
+        if (change == "resize picture")
+        {
+            driver.Tap(Point);
+            Assert.Equal("B:click", hovers[^1]);
+        }
     }
 
     [Theory]
