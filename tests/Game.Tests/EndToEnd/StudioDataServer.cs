@@ -121,7 +121,7 @@ public sealed class StudioDataServer : IDisposable
     {
         var name = Uri.UnescapeDataString(path.TrimStart('/'));
         var file = Path.Combine(SampleFolder, name);
-        if (name.Length == 0 || name.IndexOfAny(new[] { '/', '\\' }) >= 0 || name.Contains("..", StringComparison.Ordinal) || !File.Exists(file))
+        if (name.Length == 0 || name.Contains('/') || name.Contains('\\') || name.Contains("..", StringComparison.Ordinal) || !File.Exists(file))
         {
             await Send(stream, "404 Not Found", Encoding.ASCII.GetBytes("none"));
             return;

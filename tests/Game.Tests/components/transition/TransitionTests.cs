@@ -9,7 +9,7 @@ public sealed class TransitionTests
         public Stage(Action<ResourceRegistry>? resources = null)
         {
             Scene = new UiScene(resources: resources ?? TransitionTemplates.Register,
-                scenes: new[] { new SceneBuilder("Startup", _ => { }), new SceneBuilder("Next", _ => new GameObject("NextThing")) });
+                scenes: new[] { new SceneBuilder("Startup", _ => { }), new SceneBuilder("Next", scene => _ = new GameObject("NextThing")) });
             Scene.Test.CreateRoot();
             Canvas = UiScene.MakeCanvas();
             Scene.MakePlay(Canvas);

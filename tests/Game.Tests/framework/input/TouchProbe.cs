@@ -7,9 +7,9 @@ public sealed class TouchProbe : TouchBehaviour
 {
     public static readonly List<string> Seen = new();
 
-    public string Accepts = "";
+    public string Accepts { get; set; } = "";
 
-    public Action<TouchProbe>? OnDown;
+    public Action<TouchProbe>? OnDown { get; set; }
 
     public override bool ONTOUCHDOWN(Vector2 position, PointerStateEx finger)
     {

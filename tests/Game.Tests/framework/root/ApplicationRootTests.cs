@@ -91,7 +91,7 @@ public sealed class ApplicationRootTests
     [Fact]
     public void Coroutine_calls_back_once_when_the_operation_is_done_and_never_without_one()
     {
-        var scenes = new[] { new SceneBuilder("Startup", _ => { }), new SceneBuilder("Other", _ => new GameObject("other")) };
+        var scenes = new[] { new SceneBuilder("Startup", _ => { }), new SceneBuilder("Other", scene => _ = new GameObject("other")) };
         using var test = new GameTestApp(scenes);
         var root = test.CreateRoot();
         var seen = new List<object?>();
