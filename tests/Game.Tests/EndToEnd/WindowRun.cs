@@ -5,7 +5,7 @@ using Sniper.Engine.RaylibBackend;
 
 namespace Sniper.Tests.EndToEnd;
 
-/// <summary>Runs the real executable, in the display there is or under a virtual one of its own.</summary>
+/// <summary>Runs the real executable: headless, or in a virtual X server of its own (the display there is when Xvfb is missing).</summary>
 public static class WindowRun
 {
     private static readonly Lazy<bool> HasOwnDisplay = new(() => DisplayProbe.HasDisplay(out _));
