@@ -5,8 +5,8 @@ namespace Sniper;
 
 /// <summary>
 /// The game's answer to a back key that no common box took: the quit question closes when it is up; else the
-/// topmost open popup closes as its own close button would; else, outside play and with no result card up, the
-/// quit question opens. The settings screen closes itself on the key's release, so here it only keeps the press
+/// topmost open popup closes as its own close button would; else, outside play and with no result card up or on its
+/// way (the stage has ended), the quit question opens. The settings screen closes itself on the key's release, so here it only keeps the press
 /// from going further.
 /// </summary>
 public sealed class BackKey : Behaviour
@@ -52,7 +52,9 @@ public sealed class BackKey : Behaviour
     }
 
     // A cleared or failed stage's card is mid-reward: the back key offers no quit over it, and the card's own buttons move on.
-    private static bool IsResultUp() => ViewFinish.Get() is not null || ViewClear.Get() is not null || ViewFailed.Get() is not null;
+    // The stage has ended a second before its card opens; a quit question asked then would sit over the card and hold it.
+    private static bool IsResultUp() =>
+        ViewFinish.Get() is not null || ViewClear.Get() is not null || ViewFailed.Get() is not null || StageBehaviour.Get() is { IsEnded: true } stage && stage.IsAlive();
 
     /// <summary>True while a stage is being played: the back key then leaves the sights alone.</summary>
     public static bool IsInPlay() => StageBehaviour.Get() is { } stage && stage.IsAlive() && stage.IsPlay() && !stage.IsEnded;

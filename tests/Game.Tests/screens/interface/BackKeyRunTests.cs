@@ -40,11 +40,14 @@ public sealed class BackKeyRunTests : IDisposable
         Assert.True(saved.RootElement.TryGetProperty("LastAccess", out _));
     }
 
-    [Fact]
-    public void On_the_finish_card_the_key_offers_no_quit_and_the_card_still_pays_and_moves_on()
+    [Theory]
+    // The autoplayer clears the first stage at about 3.4 s; its card is up from about 4.4 s until the claim a second later.
+    [InlineData("4.6 key Escape|5.0 key Escape")]
+    // Between the last kill and the card the stage has ended and the card is on its way.
+    [InlineData("3.9 key Escape")]
+    public void On_the_finish_card_the_key_offers_no_quit_and_the_card_still_pays_and_moves_on(string script)
     {
-        // The autoplayer clears the first stage at about 3.4 s; its card is up from about 4.4 s until the claim a second later.
-        var events = Run("4.6 key Escape|5.0 key Escape", null, "--autoplay", "1");
+        var events = Run(script, null, "--autoplay", "1");
 
         Assert.Contains(events, e => Name(e) == "screen-opened" && Screen(e) == ViewFinish.ResourceName && e.GetProperty("t").GetDouble() < 4.6);
         Assert.DoesNotContain(events, e => Name(e) == "screen-opened" && Screen(e) == "ExitScreen");
