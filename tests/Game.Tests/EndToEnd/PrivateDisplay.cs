@@ -47,10 +47,18 @@ public sealed class PrivateDisplay : IDisposable
 
     public void Dispose()
     {
+        // Asked to end, the server removes its socket; killed, it would leave it in /tmp/.X11-unix.
         if (!server.HasExited)
         {
-            server.Kill(entireProcessTree: true);
-            server.WaitForExit();
+            using (var term = Process.Start("kill", new[] { "-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+            {
+                term.WaitForExit();
+            }
+            if (!server.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                server.Kill(entireProcessTree: true);
+                server.WaitForExit();
+            }
         }
         server.Dispose();
     }
