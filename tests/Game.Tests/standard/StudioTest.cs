@@ -65,9 +65,7 @@ internal sealed class StudioTest : IDisposable
         StudioPlatform.Now = () => Now;
         StudioPlatform.CacheFolder = Cache;
         StudioPlatform.ProductName = "Sniper";
-        // The library keeps what it loaded in statics; a card made before its manager would see the last test's list.
-        HouseAdManager.LoadedNativeData = false;
-        HouseAdManager.LoadNativeDataEndAction = null;
+        ForgetLoadedList();
     }
 
     public GameTestApp Test { get; }
@@ -109,10 +107,19 @@ internal sealed class StudioTest : IDisposable
         return go;
     }
 
+    // The library keeps what it loaded in statics: a card made before its manager would see the last test's list, and
+    // a menu built in a later test would show the studio card over the spot its taps aim at.
+    private static void ForgetLoadedList()
+    {
+        HouseAdManager.LoadedNativeData = false;
+        HouseAdManager.LoadNativeDataEndAction = null;
+    }
+
     public void Dispose()
     {
         Test.Dispose();
         StudioPlatform.Reset();
+        ForgetLoadedList();
         if (Directory.Exists(Cache))
         {
             Directory.Delete(Cache, true);
