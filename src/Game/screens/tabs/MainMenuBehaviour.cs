@@ -23,10 +23,11 @@ public sealed class MainMenuBehaviour : Behaviour
 
     /// <summary>
     /// True when nothing stands between the player and the stage behind the menu: no popup, no common box, no logo,
-    /// no scene change and no tab other than play. A stage that starts by itself waits for this.
+    /// no scene change (its picture fading out included) and no tab other than play. A stage that starts by itself
+    /// waits for this.
     /// </summary>
     public static bool IsMenuClear() =>
-        !Popups.AnyOpen() && !CommonUI.AnyBoxShowing() && !LogoScreen.Active && !SceneTransition.IsRunning() && !TabController.IsStartHeld();
+        !Popups.AnyOpen() && !CommonUI.AnyBoxShowing() && !LogoScreen.Active && !SceneTransition.IsPictureShown() && !TabController.IsStartHeld();
 
     /// <inheritdoc />
     protected override void OnUpdate()

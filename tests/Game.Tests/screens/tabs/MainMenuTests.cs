@@ -81,6 +81,32 @@ public sealed class MainMenuTests
         Assert.False(MainMenuBehaviour.IsMenuTime());
     }
 
+    [Fact]
+    public void The_patio_count_shows_no_digit_while_the_picture_of_the_scene_change_fades_out()
+    {
+        using var f = new Sniper.Tests.Flow.FlowFixture(saved: new Dictionary<string, int> { ["StageIndex"] = 4, [WeeklyReward.DailyKey] = WeeklyReward.Days },
+            scenes: GameContent.Scenes(), resources: r => GameContent.Register(r));
+        f.BootToStage();
+        StageBehaviour.Get()!.Clear(0);
+        f.Test.Frames(5);
+        f.Game.NextStage(false);
+        f.RunUntil(() => f.Count("stage-started") == 2 && GameObject.FindFirst<StartCountDigits>() is not null);
+        var digits = GameObject.FindFirst<StartCountDigits>()!;
+        // Its first frame decides whether the first digit shows.
+        f.Test.Frames(1);
+        var fading = 0;
+        for (; SceneTransition.IsPictureShown(); fading++)
+        {
+            Assert.True(digits.m_text!.Color.A == 0, $"a digit showed {fading} frames into the fade");
+            f.Test.Frames(1);
+        }
+        Assert.True(fading > 0, "the picture of the scene change should still show when the patio comes up");
+        f.Test.Frames(1);
+        Assert.True(MainMenuBehaviour.IsMenuClear());
+        Assert.Equal(3, digits.Digit);
+        Assert.True(digits.m_text!.Color.A > 0);
+    }
+
     private static bool BlinksWithinACycle(RewardFixture f, TabToStartBehaviour prompt)
     {
         var shown = false;
