@@ -59,7 +59,7 @@ public static class ChestRoomLayout
         var tile = Rect("Chest", card, Centre, position, new Vector2(230, 170));
         Paint(tile, Sprite.RoundedRect(36, "ChestTile"), new Color(1f, 0.90f, 0.66f), catchesPointer: true);
         var icon = Icon("Icon", tile, Centre, new Vector2(0, 12), 110, "Chest", new Color(0.62f, 0.38f, 0.16f));
-        var caption = Text("Gold", tile, Bottom, new Vector2(0, 26), new Vector2(200, 44), "100", 38, new Color(0.72f, 0.45f, 0.05f));
+        var caption = Text("Gold", tile, Bottom, new Vector2(0, 26), new Vector2(200, 44), "100", 38, GoldInk);
         var tick = Rect("Opened", tile, new Vector2(1, 1), new Vector2(-26, -26), new Vector2(60, 60));
         Paint(tick, Sprite.Circle("OpenedTick"), Green);
         Icon("Tick", tick, Centre, Vector2.Zero, 40, "Check", Color.White);

@@ -18,6 +18,9 @@ internal static class RewardKit
     public static readonly Color Blue = new(0.24f, 0.56f, 0.96f);
     public static readonly Color Purple = new(0.55f, 0.36f, 0.90f);
     public static readonly Color Soft = new(0.55f, 0.58f, 0.66f);
+
+    /// <summary>The gold amounts' deep amber, readable on the pale tiles of the daily reward and the chest room alike.</summary>
+    public static readonly Color GoldInk = new(0.55f, 0.33f, 0.02f);
     public static readonly Color Night = new(0.05f, 0.07f, 0.14f, 0.55f);
 
     /// <summary>A full-screen popup root whose dim veil keeps taps off what lies behind, with its centred card.</summary>

@@ -18,9 +18,6 @@ public static class WeeklyLayout
     /// <summary>The face of a claimed day, under its day and gold.</summary>
     public static readonly Color ClaimedFace = new(0.85f, 0.95f, 0.87f);
 
-    /// <summary>The gold amounts' deep amber, readable on the tile and on the claimed face alike.</summary>
-    public static readonly Color GoldInk = new(0.55f, 0.33f, 0.02f);
-
     /// <summary>Builds the popup.</summary>
     public static GameObject Build()
     {

@@ -98,6 +98,8 @@ public sealed class ChestRoomTests
         AssertOpened(items[0]);
         Assert.Equal("100", items[1].m_caption!.Text);
         Assert.False(items[1].m_opened!.ActiveSelf);
+        var gold = Assert.Single(Legibility.Shown(items[1].GameObject), l => l.Text == "100");
+        Assert.True(gold.Contrast >= 4.5, $"a closed chest's gold has a contrast of {gold.Contrast:0.0}");
 
         Assert.Equal(new Color(1, 0, 0, 1), room.keys[2].GetComponent<Image>()!.Color);
         Assert.NotEqual(ChestRewardKey.Used, room.keys[0].GetComponent<Image>()!.Color);
