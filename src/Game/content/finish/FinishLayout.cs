@@ -33,7 +33,7 @@ public static class FinishLayout
         var card = Panel("Card", host, Centre, new Vector2(0, 40), new Vector2(920, 1240), new Color(1, 1, 1, 0.97f), 64);
         UiMotions.PopIn(card);
         ScreenTemplates.Ribbon(card, "LEVEL CLEAR!", Orange);
-        Text("ScoreCaption", card, Top, new Vector2(0, -250), new Vector2(600, 70), "SCORE", 52, new Color(0.55f, 0.58f, 0.66f));
+        Text("ScoreCaption", card, Top, new Vector2(0, -250), new Vector2(600, 70), "SCORE", 52, new Color(0.38f, 0.41f, 0.50f));
         var score = Text("Score", card, Top, new Vector2(0, -350), new Vector2(800, 140), "0", 130, Ink);
 
         var bar = Bar(card);

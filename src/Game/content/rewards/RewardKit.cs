@@ -17,7 +17,7 @@ internal static class RewardKit
     public static readonly Color Row = new(0.93f, 0.95f, 0.99f);
     public static readonly Color Blue = new(0.24f, 0.56f, 0.96f);
     public static readonly Color Purple = new(0.55f, 0.36f, 0.90f);
-    public static readonly Color Soft = new(0.55f, 0.58f, 0.66f);
+    public static readonly Color Soft = new(0.38f, 0.41f, 0.50f);
 
     /// <summary>The gold amounts' deep amber, readable on the pale tiles of the daily reward and the chest room alike.</summary>
     public static readonly Color GoldInk = new(0.55f, 0.33f, 0.02f);

@@ -137,6 +137,8 @@ public sealed class FinishScreenTests
         var skip = ScreenFixture.Find<ButtonNextStage>()!.GameObject;
         var caption = Assert.Single(Legibility.Shown(skip), l => l.Text == "SKIP");
         Assert.True(caption.Contrast >= 4.5, $"SKIP has a contrast of {caption.Contrast:0.0}");
+        var score = Assert.Single(Legibility.Shown(ViewFinish.Get()!.GameObject), l => l.Text == "SCORE");
+        Assert.True(score.Contrast >= 4.5, $"SCORE has a contrast of {score.Contrast:0.0}");
         Assert.All(skip.GetComponentsInChildren<Graphic>(), g => Assert.False(g.Material?.Grayscale ?? false));
 
         ViewFinish.Get()!.Lock();

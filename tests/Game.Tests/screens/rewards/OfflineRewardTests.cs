@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Sniper.Engine;
+using Sniper.Tests.Screens;
 
 namespace Sniper.Tests.Rewards;
 
@@ -139,6 +140,8 @@ public sealed class OfflineRewardTests
         }
         f.App.Frames(1);
         Assert.Equal(shown, popup.m_value!.Text);
+        var message = Assert.Single(Legibility.Shown(popup.GameObject), l => l.Text == "Gold earned while you were away");
+        Assert.True(message.Contrast >= 4.5, $"the message has a contrast of {message.Contrast:0.0}");
     }
 
     [Fact]
