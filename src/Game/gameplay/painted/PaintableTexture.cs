@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Sniper.Engine;
 
 namespace Sniper;
@@ -12,7 +14,8 @@ public sealed class PaintableTexture : TransformBehaviour
 {
     private const float EdgeMargin = 1f / 64;
 
-    private readonly List<int> strokeTexels = new();
+    private PixelRect[] strokeRuns = Array.Empty<PixelRect>();
+    private int strokeRunCount;
     private int[] lastFrom = Array.Empty<int>();
     private int[] lastTo = Array.Empty<int>();
     private (int From, int To) lastRows = (0, -1);
@@ -35,8 +38,12 @@ public sealed class PaintableTexture : TransformBehaviour
     /// <summary>Raised after each stroke that changed at least one pixel, with the rectangle holding the changed texels.</summary>
     public event Action<PaintableTexture, PixelRect>? Painted;
 
-    /// <summary>The texels (row by row, as indices y × width + x) the last stroke changed; read it while <see cref="Painted"/> is raised.</summary>
-    public ReadOnlySpan<int> StrokeTexels => CollectionsMarshal.AsSpan(strokeTexels);
+    /// <summary>
+    /// The runs of texels the last stroke changed, in row order and at most two a row (on either side of the stretch the
+    /// stroke before left in its colour), each one row high from its first to its last changed texel (texels between
+    /// those may have had the colour already); read it while <see cref="Painted"/> is raised.
+    /// </summary>
+    public ReadOnlySpan<PixelRect> StrokeRuns => strokeRuns.AsSpan(0, strokeRunCount);
 
     /// <summary>The working copy that brushes paint into.</summary>
     public Texture Texture
@@ -75,6 +82,22 @@ public sealed class PaintableTexture : TransformBehaviour
         texture = new Texture(startTexture.Width, startTexture.Height, Color.Clear, startTexture.Name + " (painted)");
         Array.Copy(startTexture.Pixels!, texture.Pixels!, texture.Pixels!.Length);
         texture.Apply();
+        FitRows(texture.Height);
+    }
+
+    // What a stroke keeps a row is made with the texture, so no stroke allocates.
+    private void FitRows(int height)
+    {
+        if (lastFrom.Length == height)
+        {
+            return;
+        }
+        lastFrom = new int[height];
+        lastTo = new int[height];
+        strokeRuns = new PixelRect[2 * height];
+        Array.Fill(lastTo, -1);
+        lastRows = (0, -1);
+        lastVersion = int.MinValue;
     }
 
     /// <summary>The texture coordinate (0 to 1 on each axis) under a world point, projected onto the surface.</summary>
@@ -123,53 +146,78 @@ public sealed class PaintableTexture : TransformBehaviour
         return dx * dx + dy * dy > 1;
     }
 
-    private void Fill(Span<uint> words, int row, int from, int to, uint paint)
+    // Paints texels from to to (inclusive) of row y and returns how many changed, listing the run from the first to the
+    // last of them. Four texels are compared, counted and written at once: a stroke over fresh dirt changes every texel
+    // it covers, a brush moving over its last stroke a texel or two at each end of a row.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int Fill(Span<uint> words, int y, int width, int from, int to, uint paint)
     {
-        for (var x = from; x <= to; x++)
+        if (from > to)
         {
-            if (words[row + x] != paint)
+            return 0;
+        }
+        var span = words.Slice(y * width + from, to - from + 1);
+        ref var start = ref MemoryMarshal.GetReference(span);
+        int head = -1, tail = -1, changed = 0, i = 0;
+        var wanted = Vector128.Create(paint);
+        for (; i + 4 <= span.Length; i += 4)
+        {
+            var differ = ~Vector128.Equals(Vector128.LoadUnsafe(ref start, (nuint)i), wanted).ExtractMostSignificantBits() & 0xF;
+            if (differ != 0)
             {
-                words[row + x] = paint;
-                strokeTexels.Add(row + x);
+                head = head < 0 ? i + BitOperations.TrailingZeroCount(differ) : head;
+                tail = i + 31 - BitOperations.LeadingZeroCount(differ);
+                changed += BitOperations.PopCount(differ);
+                wanted.StoreUnsafe(ref start, (nuint)i);
             }
         }
+        for (; i < span.Length; i++)
+        {
+            if (span[i] != paint)
+            {
+                span[i] = paint;
+                head = head < 0 ? i : head;
+                tail = i;
+                changed++;
+            }
+        }
+        if (head >= 0)
+        {
+            strokeRuns[strokeRunCount++] = new PixelRect(from + head, y, tail - head + 1, 1);
+        }
+        return changed;
     }
 
-    // Each row is walked only across the ellipse's span, a texel at a time as one 32-bit word; only the texel or so
+    // Each row is walked only across the ellipse's span, a texel as one 32-bit word; only the texel or so
     // at each end of a row, where rounding could tip the answer, needs the exact test. A brush paints every physics
     // step of a drag, mostly over its last stroke: while nothing else has touched the texture since, the run that
     // stroke left in its colour on each row is known to hold it and is stepped over.
     private int PaintEllipse(float cx, float cy, float rx, float ry, Color color)
     {
         var tex = Texture;
-        strokeTexels.Clear();
+        strokeRunCount = 0;
         if (rx <= 0 || ry <= 0)
         {
             return 0;
         }
         if (color != lastColor)
         {
+            // The texel's four bytes in memory order, read as one word.
             var (r, g, b, a) = color.ToBytes();
-            lastColorWord = MemoryMarshal.Read<uint>(stackalloc byte[] { r, g, b, a });
+            lastColorWord = BitConverter.IsLittleEndian ? (uint)(r | g << 8 | b << 16 | a << 24) : (uint)(a | b << 8 | g << 16 | r << 24);
             lastColor = color;
         }
         var paint = lastColorWord;
         var words = MemoryMarshal.Cast<byte, uint>(tex.Pixels.AsSpan());
         var width = tex.Width;
-        if (lastFrom.Length != tex.Height)
-        {
-            lastFrom = new int[tex.Height];
-            lastTo = new int[tex.Height];
-            Array.Fill(lastTo, -1);
-            lastRows = (0, -1);
-            lastVersion = int.MinValue;
-        }
+        FitRows(tex.Height);
         var skip = lastVersion == tex.Version && lastPaint == paint;
         var x0 = Math.Max(0, (int)MathF.Floor(cx - rx));
         var x1 = Math.Min(width - 1, (int)MathF.Ceiling(cx + rx));
         var y0 = Math.Max(0, (int)MathF.Floor(cy - ry));
         var y1 = Math.Min(tex.Height - 1, (int)MathF.Ceiling(cy + ry));
         int cx0 = int.MaxValue, cy0 = int.MaxValue, cx1 = -1, cy1 = -1;
+        var changed = 0;
         var rowsFrom = Math.Min(y0, lastRows.From);
         var rowsTo = Math.Max(y1, lastRows.To);
         lastRows = (y0, y1);
@@ -205,24 +253,22 @@ public sealed class PaintableTexture : TransformBehaviour
             {
                 to--;
             }
-            var row = y * width;
-            var before = strokeTexels.Count;
-            Fill(words, row, from, Math.Min(to, keptFrom - 1), paint);
-            Fill(words, row, Math.Max(from, keptTo + 1), to, paint);
+            var runsBefore = strokeRunCount;
+            changed += Fill(words, y, width, from, Math.Min(to, keptFrom - 1), paint);
+            changed += Fill(words, y, width, Math.Max(from, keptTo + 1), to, paint);
             if (from <= to)
             {
                 lastFrom[y] = from;
                 lastTo[y] = to;
             }
-            if (strokeTexels.Count > before)
+            if (strokeRunCount > runsBefore)
             {
-                cx0 = Math.Min(cx0, strokeTexels[before] - row);
-                cx1 = Math.Max(cx1, strokeTexels[^1] - row);
+                cx0 = Math.Min(cx0, strokeRuns[runsBefore].X);
+                cx1 = Math.Max(cx1, strokeRuns[strokeRunCount - 1].XEnd - 1);
                 cy0 = Math.Min(cy0, y);
                 cy1 = y;
             }
         }
-        var changed = strokeTexels.Count;
         if (changed > 0)
         {
             tex.Apply();

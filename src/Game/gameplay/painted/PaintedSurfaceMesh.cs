@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Sniper.Engine;
 
 namespace Sniper;
@@ -9,7 +10,7 @@ namespace Sniper;
 /// Shows the working texture of a <see cref="PaintableTexture"/> on the same object as a grid of vertex colours,
 /// one vertex a texel, laid over a pattern of square tiles with darker joints so both the dirt and the cleaned
 /// floor read as a tiled surface. The colours follow the texture whenever it changes; after a stroke only the
-/// texels under it are recoloured, and only their span of the colour buffer is marked for upload.
+/// rows' runs under it are recoloured, and only their span of the colour buffer is marked for upload.
 /// </summary>
 public sealed class PaintedSurfaceMesh : Behaviour
 {
@@ -45,25 +46,22 @@ public sealed class PaintedSurfaceMesh : Behaviour
         {
             return;
         }
-        var region = changes.Take(texture, out var exact);
+        var region = changes.Take(texture, out var runs);
         var width = texture.Width;
         int low = int.MaxValue, high = -1;
-        foreach (var i in exact)
+        foreach (var run in runs)
         {
-            Recolour(pixels, i);
-            low = Math.Min(low, i);
-            high = Math.Max(high, i);
+            var first = run.Y * width + run.X;
+            Recolour(pixels, first, run.Width);
+            low = Math.Min(low, first);
+            high = Math.Max(high, first + run.Width - 1);
         }
         for (var y = region.Y; y < region.YEnd; y++)
         {
-            for (var i = y * width + region.X; i < y * width + region.XEnd; i++)
-            {
-                Recolour(pixels, i);
-            }
+            Recolour(pixels, y * width + region.X, region.Width);
         }
-        if (exact.Length > 0)
+        if (high >= low)
         {
-            // Strokes run row by row, but two strokes in one frame need not follow each other: the span is their lowest to highest index.
             mesh.MarkColorsChanged(low, high - low + 1);
         }
         if (!region.IsEmpty)
@@ -73,16 +71,23 @@ public sealed class PaintedSurfaceMesh : Behaviour
         }
     }
 
-    // Called for every texel a stroke changed: the index is checked once, against the colours, which the texture matches.
-    private void Recolour(byte[] pixels, int i)
+    // Recolours count texels from first on, one row's run: the run is checked once, against the colours, which the texture
+    // matches. A texel's bytes are shaded as one vector, the same products as one channel at a time, and written whole.
+    private void Recolour(byte[] pixels, int first, int count)
     {
-        if ((uint)i >= (uint)colors.Length || pixels.Length < colors.Length * 4)
+        if (first < 0 || count <= 0 || first > colors.Length - count || pixels.Length < colors.Length * 4)
         {
             return;
         }
-        ref var texel = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(pixels), i * 4);
-        var s = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(byteShade), i);
-        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(colors), i) = new Color(texel * s, Unsafe.Add(ref texel, 1) * s, Unsafe.Add(ref texel, 2) * s);
+        ref var texel = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(pixels), first * 4);
+        ref var shade = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(byteShade), first);
+        ref var shown = ref Unsafe.As<Color, Vector128<float>>(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(colors), first));
+        for (var i = 0; i < count; i++)
+        {
+            var bytes = Vector128.CreateScalarUnsafe(Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref texel, i * 4))).AsByte();
+            var channels = Vector128.ConvertToSingle(Vector128.WidenLower(Vector128.WidenLower(bytes)).AsInt32());
+            Unsafe.Add(ref shown, i) = (channels * Vector128.Create(Unsafe.Add(ref shade, i))).WithElement(3, 1f);
+        }
     }
 
     /// <inheritdoc />
@@ -123,7 +128,7 @@ public sealed class PaintedSurfaceMesh : Behaviour
         }
     }
 
-    private void OnPainted(PaintableTexture source, PixelRect changed) => changes.Stroke(source, changed);
+    private void OnPainted(PaintableTexture source, PixelRect changed) => changes.Stroke(source);
 
     private void Build(PaintableTexture source)
     {

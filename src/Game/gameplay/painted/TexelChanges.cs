@@ -1,112 +1,169 @@
-using System.Runtime.InteropServices;
 using Sniper.Engine;
 
 namespace Sniper;
 
 /// <summary>
-/// What one reader of a painted texture has still to catch up with: the very texels the strokes since its last
-/// look changed, or, once they are too many to list, the rectangle holding them, or the whole texture once it
-/// changed in any other way (or before the first look).
+/// What one reader of a painted texture has still to catch up with: on each row, at most two runs holding the texels
+/// the strokes since its last look changed, or the whole texture once it changed in any other way (or before the
+/// first look).
 /// </summary>
+// A reader that looks after each stroke gets the stroke's runs as they are. A brush moving along a row changes a run at its front and one at its back, with the texels it had already painted
+// between: two runs a row keep those out. A reader that lets strokes pile up (the clean counter looks every tenth of
+// a second) sees the runs of one stroke meet those of the next, and a run that meets one already kept widens it, so a
+// texel is read once a look however many strokes covered it. A third run apart from both widens the nearer one:
+// texels inside a run that kept their colour are read again for nothing, which costs less than telling them apart.
 internal sealed class TexelChanges
 {
-    private List<int> texels = new();
-    private List<int> reading = new();
+    private int[] rowFrom = Array.Empty<int>();
+    private int[] rowTo = Array.Empty<int>();
+    private int[] otherFrom = Array.Empty<int>();
+    private int[] otherTo = Array.Empty<int>();
+    private int rowsLow = int.MaxValue;
+    private int rowsHigh = -1;
+    private PixelRect[] reading = Array.Empty<PixelRect>();
+    private PixelRect[] listed = Array.Empty<PixelRect>();
+    private int listedCount;
+    private bool merged;
     private int seenVersion;
     private int coveredVersion;
-    private PixelRect region;
     private bool whole = true;
-    private bool listed = true;
-    private int[] listedIn = Array.Empty<int>();
-    private int look = 1;
-    private bool marked;
 
     /// <summary>Adds the stroke just made; a stroke that does not follow the last change seen makes it the whole texture.</summary>
-    public void Stroke(PaintableTexture source, PixelRect changed)
+    public void Stroke(PaintableTexture source)
     {
         var texture = source.Texture;
         if (whole)
         {
             return;
         }
-        if (texture.Version != coveredVersion + 1)
+        if (texture.Version != coveredVersion + 1 || rowFrom.Length != texture.Height)
         {
             whole = true;
             return;
         }
         coveredVersion = texture.Version;
-        region = region.Union(changed);
-        var strokeTexels = source.StrokeTexels;
-        // Past a quarter of the texture, sweeping the rectangle is no dearer than walking the list.
-        if (listed && texels.Count + strokeTexels.Length <= texture.Width * texture.Height / 4)
+        var stroke = source.StrokeRuns;
+        if (!merged && listedCount == 0 && stroke.Length <= listed.Length)
         {
-            Add(strokeTexels, texture.Width * texture.Height);
+            stroke.CopyTo(listed);
+            listedCount = stroke.Length;
+            return;
+        }
+        if (!merged)
+        {
+            merged = true;
+            Merge(listed.AsSpan(0, listedCount));
+            listedCount = 0;
+        }
+        Merge(stroke);
+    }
+
+    private void Merge(ReadOnlySpan<PixelRect> stroke)
+    {
+        foreach (var run in stroke)
+        {
+            var y = run.Y;
+            if ((uint)y >= (uint)rowFrom.Length || run.IsEmpty)
+            {
+                continue;
+            }
+            Add(y, run.X, run.XEnd - 1);
+            rowsLow = Math.Min(rowsLow, y);
+            rowsHigh = Math.Max(rowsHigh, y);
+        }
+    }
+
+    // An empty run has its end before its start.
+    private void Add(int y, int from, int to)
+    {
+        ref var from0 = ref rowFrom[y];
+        ref var to0 = ref rowTo[y];
+        ref var from1 = ref otherFrom[y];
+        ref var to1 = ref otherTo[y];
+        if (to0 < from0 || (from <= to0 + 1 && to >= from0 - 1))
+        {
+            Widen(ref from0, ref to0, from, to);
+        }
+        else if (to1 < from1 || (from <= to1 + 1 && to >= from1 - 1))
+        {
+            Widen(ref from1, ref to1, from, to);
+        }
+        else if (Gap(from0, to0, from, to) <= Gap(from1, to1, from, to))
+        {
+            Widen(ref from0, ref to0, from, to);
         }
         else
         {
-            listed = false;
+            Widen(ref from1, ref to1, from, to);
         }
     }
+
+    private static void Widen(ref int keptFrom, ref int keptTo, int from, int to)
+    {
+        keptFrom = Math.Min(keptFrom, from);
+        keptTo = Math.Max(keptTo, to);
+    }
+
+    private static int Gap(int keptFrom, int keptTo, int from, int to) => from > keptTo ? from - keptTo : keptFrom - to;
 
     /// <summary>True when the texture changed since the last <see cref="Take"/>.</summary>
     public bool IsPending(Texture texture) => whole || texture.Version != seenVersion;
 
     /// <summary>
-    /// What to read again now, and forgets it: the changed texels in <paramref name="exact"/> when they are known one
-    /// by one (the rectangle returned is then empty), or else the rectangle to read (the whole texture when the strokes
-    /// do not account for every change).
+    /// What to read again now, and forgets it: the changed rows' runs in <paramref name="runs"/>, in row order (the two of a row in either order), when the
+    /// strokes account for every change (the rectangle returned is then empty), or else the whole texture's rectangle.
     /// </summary>
-    // A reader that looks once a stroke gets each stroke's list as it is. One that lets strokes pile up (a brush going
-    // back and forth over the same texels) would see a texel once per stroke: from the second stroke on, each texel is
-    // listed only the first time in this look.
-    private void Add(ReadOnlySpan<int> stroke, int texelCount)
+    public PixelRect Take(Texture texture, out ReadOnlySpan<PixelRect> runs)
     {
-        if (texels.Count == 0)
+        if (rowFrom.Length != texture.Height)
         {
-            texels.AddRange(stroke);
-            marked = false;
-            return;
+            rowFrom = new int[texture.Height];
+            rowTo = new int[texture.Height];
+            otherFrom = new int[texture.Height];
+            otherTo = new int[texture.Height];
+            reading = new PixelRect[2 * texture.Height];
+            listed = new PixelRect[2 * texture.Height];
+            Array.Fill(rowFrom, int.MaxValue);
+            Array.Fill(rowTo, -1);
+            Array.Fill(otherFrom, int.MaxValue);
+            Array.Fill(otherTo, -1);
+            rowsLow = int.MaxValue;
+            rowsHigh = -1;
+            listedCount = 0;
+            merged = false;
+            whole = true;
         }
-        if (listedIn.Length != texelCount)
+        var known = !whole && coveredVersion == texture.Version;
+        if (!merged)
         {
-            listedIn = new int[texelCount];
-            look = 1;
+            runs = known ? listed.AsSpan(0, listedCount) : ReadOnlySpan<PixelRect>.Empty;
+            listedCount = 0;
+            whole = false;
+            seenVersion = coveredVersion = texture.Version;
+            return known ? default : new PixelRect(0, 0, texture.Width, texture.Height);
         }
-        if (!marked)
+        merged = false;
+        var count = 0;
+        for (var y = Math.Max(rowsLow, 0); y <= rowsHigh; y++)
         {
-            foreach (var t in texels)
-            {
-                listedIn[t] = look;
-            }
-            marked = true;
+            Emit(ref rowFrom[y], ref rowTo[y], y, ref count);
+            Emit(ref otherFrom[y], ref otherTo[y], y, ref count);
         }
-        foreach (var t in stroke)
-        {
-            if ((uint)t < (uint)listedIn.Length && listedIn[t] != look)
-            {
-                listedIn[t] = look;
-                texels.Add(t);
-            }
-        }
+        rowsLow = int.MaxValue;
+        rowsHigh = -1;
+        runs = known ? reading.AsSpan(0, count) : ReadOnlySpan<PixelRect>.Empty;
+        whole = false;
+        seenVersion = coveredVersion = texture.Version;
+        return known ? default : new PixelRect(0, 0, texture.Width, texture.Height);
     }
 
-    public PixelRect Take(Texture texture, out ReadOnlySpan<int> exact)
+    private void Emit(ref int from, ref int to, int y, ref int count)
     {
-        if (++look == int.MaxValue)
+        if (to >= from)
         {
-            Array.Clear(listedIn);
-            look = 1;
+            reading[count++] = new PixelRect(from, y, to - from + 1, 1);
+            from = int.MaxValue;
+            to = -1;
         }
-        marked = false;
-        var known = !whole && coveredVersion == texture.Version;
-        (texels, reading) = (reading, texels);
-        texels.Clear();
-        exact = known && listed ? CollectionsMarshal.AsSpan(reading) : ReadOnlySpan<int>.Empty;
-        var result = !known ? new PixelRect(0, 0, texture.Width, texture.Height) : listed ? default : region.ClampTo(texture.Width, texture.Height);
-        whole = false;
-        listed = true;
-        region = default;
-        seenVersion = coveredVersion = texture.Version;
-        return result;
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Sniper.Engine;
 
 namespace Sniper;
@@ -71,7 +72,7 @@ public sealed class TextureChangeCounter : Behaviour
             return Ratio;
         }
         var limit = (int)(Maths.Clamp01(fTolerance) * 255f);
-        var region = changes.Take(watched, out var exact);
+        var region = changes.Take(watched, out var runs);
         var texels = a.Length / 4;
         if (everything || limit != countedLimit || differs.Length != texels || reference!.Version != countedReferenceVersion)
         {
@@ -82,43 +83,61 @@ public sealed class TextureChangeCounter : Behaviour
             countedLimit = limit;
             countedReferenceVersion = reference!.Version;
             changedCount = 0;
-            exact = ReadOnlySpan<int>.Empty;
+            runs = ReadOnlySpan<PixelRect>.Empty;
             region = new PixelRect(0, 0, watched.Width, watched.Height);
             Array.Clear(differs);
         }
-        foreach (var t in exact)
+        foreach (var run in runs)
         {
-            Recount(a, b, t, limit);
+            Recount(a, b, run.Y * watched.Width + run.X, run.Width, limit);
         }
         for (var y = region.Y; y < region.YEnd; y++)
         {
-            for (var t = y * watched.Width + region.X; t < y * watched.Width + region.XEnd; t++)
-            {
-                Recount(a, b, t, limit);
-            }
+            Recount(a, b, y * watched.Width + region.X, region.Width, limit);
         }
         Ratio = (float)changedCount / texels;
         return Ratio;
     }
 
-    // Called for every texel strokes changed; a and b are as long as each other and four bytes a texel of differs.
-    private void Recount(byte[] a, byte[] b, int t, int limit)
+    // Called for each row's run strokes changed; a and b are as long as each other and four bytes a texel of differs.
+    // Four texels are compared at once: a texel differs when any of its bytes is further than the limit from the
+    // reference's, which also leaves every texel equal to its reference unchanged.
+    private void Recount(byte[] a, byte[] b, int first, int count, int limit)
     {
-        if ((uint)t >= (uint)differs.Length)
+        if (first < 0 || count <= 0 || first > differs.Length - count)
         {
             return;
         }
-        ref var x = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(a), t * 4);
-        ref var y = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(b), t * 4);
-        var now = Unsafe.ReadUnaligned<uint>(ref x) != Unsafe.ReadUnaligned<uint>(ref y)
-            && (Math.Abs(x - y) > limit || Math.Abs(Unsafe.Add(ref x, 1) - Unsafe.Add(ref y, 1)) > limit
-                || Math.Abs(Unsafe.Add(ref x, 2) - Unsafe.Add(ref y, 2)) > limit || Math.Abs(Unsafe.Add(ref x, 3) - Unsafe.Add(ref y, 3)) > limit);
-        ref var was = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(differs), t);
-        if (now != was)
+        ref var x0 = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(a), first * 4);
+        ref var y0 = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(b), first * 4);
+        ref var was0 = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(differs), first);
+        var most = Vector128.Create((byte)limit);
+        var i = 0;
+        for (; i + 4 <= count; i += 4)
         {
-            was = now;
-            changedCount += now ? 1 : -1;
+            var x = Vector128.LoadUnsafe(ref x0, (nuint)(i * 4));
+            var y = Vector128.LoadUnsafe(ref y0, (nuint)(i * 4));
+            var far = Vector128.GreaterThan(Vector128.Max(x, y) - Vector128.Min(x, y), most).AsUInt32();
+            Update(ref Unsafe.Add(ref was0, i), far.GetElement(0) != 0);
+            Update(ref Unsafe.Add(ref was0, i + 1), far.GetElement(1) != 0);
+            Update(ref Unsafe.Add(ref was0, i + 2), far.GetElement(2) != 0);
+            Update(ref Unsafe.Add(ref was0, i + 3), far.GetElement(3) != 0);
         }
+        for (; i < count; i++)
+        {
+            ref var x = ref Unsafe.Add(ref x0, i * 4);
+            ref var y = ref Unsafe.Add(ref y0, i * 4);
+            var now = Math.Abs(x - y) > limit || Math.Abs(Unsafe.Add(ref x, 1) - Unsafe.Add(ref y, 1)) > limit
+                || Math.Abs(Unsafe.Add(ref x, 2) - Unsafe.Add(ref y, 2)) > limit || Math.Abs(Unsafe.Add(ref x, 3) - Unsafe.Add(ref y, 3)) > limit;
+            Update(ref Unsafe.Add(ref was0, i), now);
+        }
+    }
+
+    // Without a branch: on fresh dirt the texels under a brush flip back and forth past the tolerance at random.
+    private void Update(ref bool was, bool now)
+    {
+        changedCount += Unsafe.As<bool, byte>(ref now) - Unsafe.As<bool, byte>(ref was);
+        was = now;
     }
 
     /// <inheritdoc />
@@ -142,6 +161,6 @@ public sealed class TextureChangeCounter : Behaviour
     private void OnPainted(PaintableTexture source, PixelRect changed)
     {
         dirty = true;
-        changes.Stroke(source, changed);
+        changes.Stroke(source);
     }
 }

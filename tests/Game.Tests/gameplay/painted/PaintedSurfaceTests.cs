@@ -65,14 +65,23 @@ public sealed class PaintedSurfaceTests
     }
 
     // Each step is "u v radius colour" (colour 0 clean, 1 the start colour) or "set x y" (a pixel written outside a stroke);
-    // a frame runs after each step, and strokes joined by "+" fall in one frame.
+    // a frame runs after each step, and strokes joined by "+" fall in one frame. The counter counts every frame, or with a
+    // look interval lets the strokes of several frames pile up between its looks.
     [Theory]
-    [InlineData("0.3 0.3 0.2 0|0.4 0.35 0.2 0")]
-    [InlineData("0.5 0.5 0.3 0|0.5 0.5 0.15 1|0.9 0.1 0.1 0")]
-    [InlineData("0.2 0.8 0.1 0|set 12 3|0.7 0.7 0.1 0")]
-    [InlineData("0.5 0.7 0.2 0+0.5 0.3 0.2 0|0.5 0.5 0.2 1+0.5 0.5 0.2 0+0.5 0.5 0.2 1")]
-    [InlineData("0.4 0.4 0.2 0+0.45 0.4 0.2 1+0.5 0.4 0.2 0+0.45 0.4 0.2 1|0.45 0.4 0.25 0")]
-    public void After_any_strokes_the_grid_and_the_counter_agree_with_a_full_look_at_the_texture(string steps)
+    [InlineData("0.3 0.3 0.2 0|0.4 0.35 0.2 0", 0)]
+    [InlineData("0.5 0.5 0.3 0|0.5 0.5 0.15 1|0.9 0.1 0.1 0", 0)]
+    [InlineData("0.2 0.8 0.1 0|set 12 3|0.7 0.7 0.1 0", 0)]
+    [InlineData("0.5 0.7 0.2 0+0.5 0.3 0.2 0|0.5 0.5 0.2 1+0.5 0.5 0.2 0+0.5 0.5 0.2 1", 0)]
+    [InlineData("0.4 0.4 0.2 0+0.45 0.4 0.2 1+0.5 0.4 0.2 0+0.45 0.4 0.2 1|0.45 0.4 0.25 0", 0)]
+    // A brush creeping a texel a step in one colour: each row grows at its front and back by runs a texel or two long.
+    [InlineData("0.3 0.5 0.2 0|0.36 0.5 0.2 0|0.42 0.53 0.2 0|0.48 0.5 0.2 0|0.42 0.47 0.2 0", 0.1)]
+    // Three strokes apart on the same rows in one frame: a row holds more runs than it keeps apart.
+    [InlineData("0.15 0.5 0.1 0+0.85 0.5 0.1 0+0.5 0.5 0.1 0|0.5 0.5 0.3 1", 0)]
+    [InlineData("0.15 0.5 0.1 0|0.85 0.5 0.1 0|0.5 0.5 0.1 0+0.5 0.2 0.1 0|0.5 0.5 0.3 1", 0.1)]
+    // Colours swapping every stroke, sub-texel centres: every texel under the brush changes, runs end off texel edges.
+    [InlineData("0.51 0.49 0.17 0|0.53 0.52 0.17 1|0.58 0.55 0.17 0+0.61 0.57 0.17 1|0.66 0.6 0.17 0", 0)]
+    [InlineData("0.51 0.49 0.17 0|0.53 0.52 0.17 1|0.58 0.55 0.17 0+0.61 0.57 0.17 1|0.66 0.6 0.17 0", 0.1)]
+    public void After_any_strokes_the_grid_and_the_counter_agree_with_a_full_look_at_the_texture(string steps, float countInterval)
     {
         using var test = new GameTestApp(dt: 0.02);
         var floor = new GameObject("Floor");
@@ -83,7 +92,7 @@ public sealed class PaintedSurfaceTests
         var view = floor.AddComponent<PaintedSurfaceMesh>();
         view.fTileSize = 0;
         var counter = floor.AddComponent<TextureChangeCounter>();
-        counter.fUpdateInterval = 0;
+        counter.fUpdateInterval = countInterval;
         floor.SetActive(true);
         counter.Watch(surface);
         counter.SetReference(surface.StartTexture);
@@ -105,6 +114,8 @@ public sealed class PaintedSurfaceTests
             }
             test.Frames(1);
         }
+        // A counter on a schedule looks again within its interval of the last stroke.
+        test.Frames((int)MathF.Ceiling(countInterval / 0.02f) + 1);
 
         var texture = surface.Texture;
         for (var y = 0; y < texture.Height; y++)
