@@ -45,6 +45,8 @@ public sealed class BackKeyRunTests : IDisposable
     [InlineData("4.6 key Escape|5.0 key Escape")]
     // Between the last kill and the card the stage has ended and the card is on its way.
     [InlineData("3.9 key Escape")]
+    // The card has gone and the next stage loads behind the scene change's picture.
+    [InlineData("7.6 key Escape")]
     public void On_the_finish_card_the_key_offers_no_quit_and_the_card_still_pays_and_moves_on(string script)
     {
         var events = Run(script, null, "--autoplay", "1");
