@@ -131,6 +131,38 @@ public sealed class PaintedSurfaceTests
         Assert.Equal(counter.Count(), scheduled);
     }
 
+    // Painting fresh dirt: each stroke swaps the colour, so every texel under it changes, and the readers see them all.
+    [Fact]
+    public void Strokes_and_their_readers_allocate_nothing_after_the_first()
+    {
+        using var test = new GameTestApp(dt: 0.02);
+        var floor = new GameObject("Floor");
+        floor.SetActive(false);
+        var surface = floor.AddComponent<PaintableTexture>();
+        surface.m_startTexture = new Texture(128, 192, new Color(0.4f, 0.3f, 0.2f));
+        var view = floor.AddComponent<PaintedSurfaceMesh>();
+        var counter = floor.AddComponent<TextureChangeCounter>();
+        floor.SetActive(true);
+        counter.Watch(surface);
+        counter.SetReference(surface.StartTexture);
+        surface.PaintUv(new Vector2(0.1f, 0.1f), 0.1f, Color.White);
+        view.Refresh();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var s = 0; s < 100; s++)
+        {
+            surface.PaintUv(new Vector2(0.2f + s * 0.006f, 0.5f), 0.1f, s % 2 == 0 ? Color.Black : Color.White);
+            if (s % 3 == 0)
+            {
+                view.Refresh();
+            }
+        }
+        view.Refresh();
+        counter.Count();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // Strokes are "u v" centres painted clean with radius 0.12 in turn; "set x y" writes a texel outside any stroke.
     [Theory]
     [InlineData("0.3 0.5|0.32 0.5|0.34 0.51|0.36 0.52")]
