@@ -29,8 +29,7 @@ public sealed class RateAppPrompt : Behaviour
             return;
         }
         // The menu a cleared stage leads back to, once its popups, boxes and the picture of the scene change are out of the way.
-        if (!afterClear || !MainMenuBehaviour.IsMenuTime() || !MainMenuBehaviour.IsMenuClear() || ViewFinish.Get() is not null ||
-            SceneTransition.IsPictureShown())
+        if (!afterClear || !MainMenuBehaviour.IsMenuTime() || !MainMenuBehaviour.IsMenuClear() || ViewFinish.Get() is not null)
         {
             return;
         }
