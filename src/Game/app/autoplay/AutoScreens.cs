@@ -12,7 +12,7 @@ internal static class AutoScreens
     /// <summary>Presses the screens' go-on button until a new stage scene is up; gives up after 30 s.</summary>
     public static IEnumerable<object?> GoOn(AutoPointer finger, StageBehaviour cleared)
     {
-        foreach (var step in PressUntil(finger, () => IsNewStage(cleared), 30, 1))
+        foreach (var step in PressUntil(finger, () => IsNewStage(cleared), 30, 1, FindButton))
         {
             yield return step;
         }
@@ -24,29 +24,12 @@ internal static class AutoScreens
 
     /// <summary>Claims the offers that stand between a stage and its first tap (the start-up rewards, as each popup says of itself).</summary>
     public static IEnumerable<object?> CollectRewards(AutoPointer finger) =>
-        PressUntil(finger, static () => !Popups.AnyBeforePlay(), 10, 0);
+        PressUntil(finger, static () => !Popups.AnyBeforePlay(), 10, 0, FindButton);
 
     /// <summary>Answers the rate-the-app box, which comes up after a win, with its not-now button; gives up after 10 s.</summary>
-    public static IEnumerable<object?> DeclineRating(AutoPointer finger)
-    {
-        var waited = 0f;
-        var sinceTap = 1f;
-        while (waited < 10 && NotNowButton() is { } button)
-        {
-            waited += Time.UnscaledDelta;
-            sinceTap += Time.UnscaledDelta;
-            if (sinceTap > 1f && button.Transform is RectTransform rect)
-            {
-                sinceTap = 0;
-                var bounds = rect.GetScreenBounds();
-                foreach (var step in finger.Tap(new Vector2(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2)))
-                {
-                    yield return step;
-                }
-            }
-            yield return null;
-        }
-    }
+    public static IEnumerable<object?> DeclineRating(AutoPointer finger) =>
+        PressUntil(finger, static () => NotNowButton() is null, 10, 0,
+            static () => NotNowButton()?.Transform is RectTransform rect ? rect.GetScreenBounds().Center : null);
 
     private static Button? NotNowButton()
     {
@@ -61,8 +44,8 @@ internal static class AutoScreens
         return current.IsAlive() && !ReferenceEquals(current, cleared);
     }
 
-    /// <summary>Presses the preferred button once a second (the first press after the given seconds) until done or out of time.</summary>
-    private static IEnumerable<object?> PressUntil(AutoPointer finger, Func<bool> done, float limit, float firstPressAfter)
+    /// <summary>Presses the button found once a second (the first press after the given seconds) until done or out of time.</summary>
+    private static IEnumerable<object?> PressUntil(AutoPointer finger, Func<bool> done, float limit, float firstPressAfter, Func<Vector2?> find)
     {
         var waited = 0f;
         var sinceTap = 1f - firstPressAfter;
@@ -70,7 +53,7 @@ internal static class AutoScreens
         {
             waited += Time.UnscaledDelta;
             sinceTap += Time.UnscaledDelta;
-            if (sinceTap > 1f && InputGate.isEnabled && FindButton() is { } at)
+            if (sinceTap > 1f && find() is { } at)
             {
                 sinceTap = 0;
                 foreach (var step in finger.Tap(at))
@@ -82,8 +65,13 @@ internal static class AutoScreens
         }
     }
 
+    /// <summary>The middle of the preferred go-on button, or none while input is shut or no such button shows.</summary>
     private static Vector2? FindButton()
     {
+        if (!InputGate.isEnabled)
+        {
+            return null;
+        }
         ButtonBehaviour? best = null;
         var bestRank = int.MaxValue;
         foreach (var button in GameObject.FindAll<ButtonBehaviour>())
@@ -103,8 +91,7 @@ internal static class AutoScreens
         {
             return null;
         }
-        var bounds = rect.GetScreenBounds();
-        return new Vector2(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
+        return rect.GetScreenBounds().Center;
     }
 
     private static int Rank(string name)

@@ -165,7 +165,6 @@ internal static class AutoSnipe
         {
             return new Vector2(Screen.Width * 0.8f, Screen.Height * 0.17f);
         }
-        var bounds = rect.GetScreenBounds();
-        return new Vector2(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
+        return rect.GetScreenBounds().Center;
     }
 }
