@@ -47,8 +47,7 @@ internal static class LeavingFade
         {
             return;
         }
-        fade.SafeStopCoroutine(ref fade.animateRoutine);
-        fade.animating = false;
+        fade.StopAnimation();
         Restore(fade);
     }
 

@@ -130,8 +130,7 @@ public sealed class ButtonRoulette : ButtonBehaviour
         pulsing = false;
         if (m_animation.IsAlive())
         {
-            m_animation.SafeStopCoroutine(ref m_animation.animateRoutine);
-            m_animation.animating = false;
+            m_animation.StopAnimation();
             m_animation.Transform.LocalScale = m_animation.initScale;
         }
     }

@@ -48,6 +48,13 @@ public abstract class UIAnimation : Behaviour
         this.SafeStartCoroutine(ref animateRoutine, AnimateRoutine(reverse, fromCurState, endAction));
     }
 
+    /// <summary>Ends a running run where it stands, without its end step; nothing when none runs.</summary>
+    public void StopAnimation()
+    {
+        this.SafeStopCoroutine(ref animateRoutine);
+        animating = false;
+    }
+
     /// <summary>Starts a forward run when asked to.</summary>
     protected override void OnEnabled()
     {
