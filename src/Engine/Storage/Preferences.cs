@@ -101,9 +101,7 @@ public sealed class Preferences
     public bool HoldsText(string key) => values.TryGetValue(key, out var v) && v is string;
 
     /// <summary>The value under a key as JSON text, for a log line; none when the key is missing.</summary>
-    public string? JsonOf(string key) => values.TryGetValue(key, out var v)
-        ? v is PrefsValue raw ? raw.Json : JsonSerializer.Serialize(v)
-        : null;
+    public string? JsonOf(string key) => values.TryGetValue(key, out var v) ? JsonText(v) : null;
 
     /// <summary>Writes a warning about a stored value once in this store's life, however often the value is read.</summary>
     public void WarnOnce(string message)
@@ -367,8 +365,7 @@ public sealed class Preferences
         var sb = new StringBuilder("{");
         foreach (var key in Keys)
         {
-            var value = values[key] is PrefsValue raw ? raw.Json : JsonSerializer.Serialize(values[key]);
-            sb.Append(JsonSerializer.Serialize(key)).Append(':').Append(value).Append(',');
+            sb.Append(JsonSerializer.Serialize(key)).Append(':').Append(JsonText(values[key])).Append(',');
         }
         if (sb.Length > 1)
         {
@@ -376,4 +373,6 @@ public sealed class Preferences
         }
         return sb.Append('}').ToString();
     }
+
+    private static string JsonText(object value) => value is PrefsValue raw ? raw.Json : JsonSerializer.Serialize(value);
 }
