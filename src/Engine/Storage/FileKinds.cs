@@ -52,7 +52,7 @@ public static class FileKinds
     {
         try
         {
-            return NativeFiles.TryStat(path, followLinks, out var kind, out _, out _, out _) ? kind : FileKind.Regular;
+            return NativeFiles.TryStat(path, followLinks, out var kind, out _, out _) ? kind : FileKind.Regular;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -13,7 +13,6 @@ internal static class NativeFiles
     public const int ReadOnly = 0;
     public const int ReadWrite = 2;
     public const int Create = 0x40;
-    public const int Exclusive = 0x80;
     public const int NoTerminal = 0x100;
     public const int NonBlocking = 0x800;
     public const int CloseOnExec = 0x80000;
@@ -27,9 +26,8 @@ internal static class NativeFiles
     private const int AtFdCwd = -100;
     private const int AtEmptyPath = 0x1000;
     private const int AtSymlinkNoFollow = 0x100;
-    private const uint StatxTypeInodeSize = 0x1 | 0x100 | 0x200;
+    private const uint StatxTypeSize = 0x1 | 0x200;
     private const int ModeOffset = 28;
-    private const int InodeOffset = 32;
     private const int SizeOffset = 40;
     private const int LockExclusive = 2;
     private const int LockNonBlocking = 4;
@@ -40,15 +38,15 @@ internal static class NativeFiles
     /// <summary>The flag that makes an open refuse a link, which the architectures place differently.</summary>
     public static int NoFollow { get; } = NoFollowFlag(RuntimeInformation.ProcessArchitecture);
 
-    /// <summary>What is at a path, its inode and size; without following, a link is told as one. False when the call failed (errno out).</summary>
-    public static bool TryStat(string path, bool followLinks, out FileKind kind, out ulong inode, out long size, out int errno) =>
-        TryStatx(AtFdCwd, path, followLinks ? 0 : AtSymlinkNoFollow, out kind, out inode, out size, out errno);
+    /// <summary>What is at a path and its size; without following, a link is told as one. False when the call failed (errno out).</summary>
+    public static bool TryStat(string path, bool followLinks, out FileKind kind, out long size, out int errno) =>
+        TryStatx(AtFdCwd, path, followLinks ? 0 : AtSymlinkNoFollow, out kind, out size, out errno);
 
-    /// <summary>What an open file is, its inode and size.</summary>
-    public static bool TryStat(SafeFileHandle handle, out FileKind kind, out ulong inode, out long size)
+    /// <summary>What an open file is and its size.</summary>
+    public static bool TryStat(SafeFileHandle handle, out FileKind kind, out long size)
     {
-        var result = WithFd(handle, fd => (TryStatx(fd, "", AtEmptyPath, out var k, out var i, out var n, out _), k, i, n));
-        (kind, inode, size) = (result.Item2, result.Item3, result.Item4);
+        var result = WithFd(handle, fd => (TryStatx(fd, "", AtEmptyPath, out var k, out var n, out _), k, n));
+        (kind, size) = (result.Item2, result.Item3);
         return result.Item1;
     }
 
@@ -94,27 +92,25 @@ internal static class NativeFiles
         }
     }
 
-    private static bool TryStatx(int dirfd, string path, int flags, out FileKind kind, out ulong inode, out long size, out int errno)
+    private static bool TryStatx(int dirfd, string path, int flags, out FileKind kind, out long size, out int errno)
     {
         kind = FileKind.Missing;
-        inode = 0;
         size = 0;
         // statx's record has one layout on every architecture, unlike stat's.
         var buffer = new byte[256];
-        if (statx(dirfd, path, flags, StatxTypeInodeSize, buffer) != 0)
+        if (statx(dirfd, path, flags, StatxTypeSize, buffer) != 0)
         {
             errno = Marshal.GetLastPInvokeError();
             return false;
         }
         errno = 0;
         kind = KindOfMode(BitConverter.ToUInt16(buffer, ModeOffset));
-        inode = BitConverter.ToUInt64(buffer, InodeOffset);
         size = (long)BitConverter.ToUInt64(buffer, SizeOffset);
         return true;
     }
 
     /// <summary>The kind a mode's file-type bits name.</summary>
-    public static FileKind KindOfMode(int mode) => (mode & 0xF000) switch
+    private static FileKind KindOfMode(int mode) => (mode & 0xF000) switch
     {
         0x8000 => FileKind.Regular,
         0x4000 => FileKind.Directory,
@@ -128,7 +124,7 @@ internal static class NativeFiles
     {
         try
         {
-            return TryStatx(AtFdCwd, "/", 0, out _, out _, out _, out _);
+            return TryStatx(AtFdCwd, "/", 0, out _, out _, out _);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -85,7 +85,7 @@ public sealed class PrefsLock : IDisposable
             handle.Dispose();
             return null;
         }
-        if (!NativeFiles.TryStat(handle, out var kind, out _, out _) || kind != FileKind.Regular)
+        if (!NativeFiles.TryStat(handle, out var kind, out _) || kind != FileKind.Regular)
         {
             problem = $"it is {FileKinds.Describe(kind)}, not a regular file";
             handle.Dispose();

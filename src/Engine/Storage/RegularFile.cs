@@ -33,7 +33,7 @@ public static class RegularFile
         problem = null;
         var flags = NativeFiles.ReadOnly | NativeFiles.NonBlocking | NativeFiles.NoTerminal | NativeFiles.CloseOnExec | (followLinks ? 0 : NativeFiles.NoFollow);
         // The kind is asked first so that a FIFO or a device is never opened at all.
-        if (!NativeFiles.TryStat(path, followLinks, out kind, out _, out _, out var statErrno))
+        if (!NativeFiles.TryStat(path, followLinks, out kind, out _, out var statErrno))
         {
             // Missing, or a folder on the way is missing or no folder: nothing is there, as far as a reader can tell.
             kind = FileKind.Missing;
@@ -53,7 +53,7 @@ public static class RegularFile
             return null;
         }
         // What was opened may not be what was looked at: something else can have been put there in between.
-        if (!NativeFiles.TryStat(handle, out kind, out _, out var size) || kind != FileKind.Regular)
+        if (!NativeFiles.TryStat(handle, out kind, out var size) || kind != FileKind.Regular)
         {
             problem = $"it is {FileKinds.Describe(kind)}, not a regular file";
             return null;
