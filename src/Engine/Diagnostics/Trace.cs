@@ -7,7 +7,7 @@ namespace Sniper.Engine;
 public static class Trace
 {
     private static readonly object Gate = new();
-    private static Stream? stream;
+    private static FileStream? stream;
 
     /// <summary>True when a trace file is open or a listener is attached.</summary>
     public static bool IsOn => stream is not null || Listener is not null;
@@ -84,10 +84,10 @@ public static class Trace
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
         {
-            var name = stream is FileStream file ? file.Name : "the trace file";
+            var name = stream!.Name;
             try
             {
-                stream!.Dispose();
+                stream.Dispose();
             }
             catch (Exception closing) when (closing is IOException or NotSupportedException)
             {
