@@ -54,13 +54,13 @@ internal sealed unsafe class FontLibrary : IDisposable
     public Font Bold => (bold ?? regular)?.Font ?? builtIn;
 
     /// <summary>False when only the built-in bitmap font is there.</summary>
-    public bool IsTrueType { get; }
+    private bool IsTrueType { get; }
 
     /// <summary>Extra space between glyphs: TrueType advances already hold it, the built-in font needs some.</summary>
-    public float Spacing(float fontSize) => IsTrueType ? 0 : fontSize / 10;
+    private float Spacing(float fontSize) => IsTrueType ? 0 : fontSize / 10;
 
     /// <summary>Rasterises the glyphs of a text its font does not have yet; call before measuring or drawing it.</summary>
-    public void Ensure(string text, bool isBold) => (isBold ? bold ?? regular : regular ?? bold)?.Ensure(text);
+    private void Ensure(string text, bool isBold) => (isBold ? bold ?? regular : regular ?? bold)?.Ensure(text);
 
     /// <summary>A character's glyph in font-size units with its atlas region (padding included, as the window library draws it).</summary>
     public bool TryGetGlyph(char c, bool bold, out Glyph glyph)

@@ -99,9 +99,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         return atlas;
     }
 
-    /// <summary>True when the code point is one this font can be asked for.</summary>
-    public bool Covers(int codepoint) => slotOf.ContainsKey(codepoint);
-
     /// <summary>Rasterises the glyphs of a text that are still missing, all in one go; true when any was added.</summary>
     public bool Ensure(string text)
     {
