@@ -34,7 +34,7 @@ public static class TextMetrics
         }
         if (Application.Current?.Backend is IGraphicsBackend)
         {
-            return MeasureGlyphs(text, fontSize);
+            return TextMesher.Measure(text, bold: true) * fontSize;
         }
         var lines = 1;
         var longest = 0;
@@ -51,24 +51,5 @@ public static class TextMetrics
             longest = Math.Max(longest, current);
         }
         return new Vector2(longest * fontSize * EstimatedAdvance, lines * fontSize);
-    }
-
-    private static Vector2 MeasureGlyphs(string text, float fontSize)
-    {
-        var lines = 1;
-        var widest = 0f;
-        var width = 0f;
-        foreach (var ch in text)
-        {
-            if (ch == '\n')
-            {
-                widest = MathF.Max(widest, width);
-                width = 0;
-                lines++;
-                continue;
-            }
-            width += GetGlyph(ch, true).Advance;
-        }
-        return new Vector2(MathF.Max(widest, width), TextMesher.BlockHeight(lines, 1)) * fontSize;
     }
 }

@@ -92,6 +92,15 @@ internal static class TextMesher
         Breaks.Clear();
     }
 
+    /// <summary>Width of the widest line and height of the block, in font sizes, of a text laid out without wrapping or shrinking.</summary>
+    public static Vector2 Measure(string text, bool bold)
+    {
+        var widest = Break(text, 1, bold, float.PositiveInfinity);
+        var lines = Breaks.Count;
+        Breaks.Clear();
+        return new Vector2(widest, BlockHeight(lines, 1));
+    }
+
     /// <summary>Height of a block of lines at a size, from the top of the first to the bottom of the last.</summary>
     public static float BlockHeight(int lines, float size) => size + Math.Max(0, lines - 1) * size * LineAdvance;
 
