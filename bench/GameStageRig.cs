@@ -63,6 +63,17 @@ internal sealed class GameStageRig : IDisposable
         Steps(90);
     }
 
+    /// <summary>
+    /// Paints stroke number <paramref name="stroke"/> on the floor, if there is one, and steps a frame. Strokes wander
+    /// over the floor and alternate colours, so every stroke changes texels and the floor's colours go to the GPU.
+    /// </summary>
+    public void PaintAndStep(PaintableTexture? surface, int stroke)
+    {
+        var uv = new Vector2(0.2f + 0.6f * (stroke % 37) / 37f, 0.2f + 0.6f * (stroke % 23) / 23f);
+        surface?.PaintUv(uv, 0.06f, stroke % 2 == 0 ? new Color(0.86f, 0.93f, 0.97f) : new Color(0.4f, 0.3f, 0.2f));
+        App.Step();
+    }
+
     public void Steps(int frames)
     {
         for (var i = 0; i < frames; i++)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Sniper.Engine;
 using Sniper.Engine.RaylibBackend;
 
@@ -115,14 +114,7 @@ public static class RendererBench
             return;
         }
         var stroke = 0;
-        void Painting()
-        {
-            // Alternate colours so every stroke changes texels and the floor's colours go to the GPU.
-            stroke++;
-            var uv = new Vector2(0.2f + 0.6f * (stroke % 37) / 37f, 0.2f + 0.6f * (stroke % 23) / 23f);
-            surface.PaintUv(uv, 0.06f, stroke % 2 == 0 ? new Color(0.86f, 0.93f, 0.97f) : new Color(0.4f, 0.3f, 0.2f));
-            rig.App.Step();
-        }
+        void Painting() => rig.PaintAndStep(surface, ++stroke);
         Console.WriteLine("patio: a whole window frame while the floor is painted, against a still one");
         Report(Alternate(blocks, frames, Painting, rig.App.Step), "painting", "still");
     }

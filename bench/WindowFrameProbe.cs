@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Sniper.Engine;
 using Sniper.Engine.RaylibBackend;
 
@@ -30,14 +29,14 @@ public static class WindowFrameProbe
         // Strokes start before the count, so the brush's first-use set-up is not counted as play.
         for (var i = 0; i < 60; i++)
         {
-            Frame(rig, surface, i);
+            rig.PaintAndStep(surface, i);
         }
         var allocating = new List<(int Frame, long Bytes)>();
         var total = Stopwatch.StartNew();
         for (var i = 0; i < count; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Frame(rig, surface, 60 + i);
+            rig.PaintAndStep(surface, 60 + i);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (bytes > 0)
             {
@@ -51,12 +50,5 @@ public static class WindowFrameProbe
             Console.WriteLine($"  frame {frame}: {bytes} B");
         }
         return 0;
-    }
-
-    private static void Frame(GameStageRig rig, PaintableTexture? surface, int stroke)
-    {
-        var uv = new Vector2(0.2f + 0.6f * (stroke % 37) / 37f, 0.2f + 0.6f * (stroke % 23) / 23f);
-        surface?.PaintUv(uv, 0.06f, stroke % 2 == 0 ? new Color(0.86f, 0.93f, 0.97f) : new Color(0.4f, 0.3f, 0.2f));
-        rig.App.Step();
     }
 }
