@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Sniper.Bench;
@@ -15,24 +14,9 @@ public static class FrameProbe
         var state = args.Length > 1 ? args[1] : StageRun.Cases[0];
         var count = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600;
         using var run = StageRun.Start(state);
-        var allocating = new List<(int Frame, long Bytes)>();
-        var total = Stopwatch.StartNew();
-        for (var i = 0; i < count; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var frame = run.Step();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0)
-            {
-                allocating.Add((frame, bytes));
-            }
-        }
-        total.Stop();
-        Console.WriteLine($"{state}: {count} frames, {total.Elapsed.TotalMicroseconds / count:F2} us a frame, {allocating.Count} allocating");
-        foreach (var (frame, bytes) in allocating.Take(30))
-        {
-            Console.WriteLine($"  frame {frame}: {bytes} B");
-        }
+        var (elapsed, allocating) = AllocatingFrames.Run(count, _ => run.Step());
+        Console.WriteLine($"{state}: {count} frames, {elapsed.TotalMicroseconds / count:F2} us a frame, {allocating.Count} allocating");
+        AllocatingFrames.Print(allocating);
         return 0;
     }
 }

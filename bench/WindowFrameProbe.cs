@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Sniper.Engine;
 using Sniper.Engine.RaylibBackend;
@@ -31,24 +30,13 @@ public static class WindowFrameProbe
         {
             rig.PaintAndStep(surface, i);
         }
-        var allocating = new List<(int Frame, long Bytes)>();
-        var total = Stopwatch.StartNew();
-        for (var i = 0; i < count; i++)
+        var (elapsed, allocating) = AllocatingFrames.Run(count, i =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             rig.PaintAndStep(surface, 60 + i);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0)
-            {
-                allocating.Add((i, bytes));
-            }
-        }
-        total.Stop();
-        Console.WriteLine($"stage {stage}{(surface is null ? "" : ", painting")}: {count} window frames, {total.Elapsed.TotalMilliseconds / count:F3} ms a frame, {allocating.Count} allocating");
-        foreach (var (frame, bytes) in allocating.Take(30))
-        {
-            Console.WriteLine($"  frame {frame}: {bytes} B");
-        }
+            return i;
+        });
+        Console.WriteLine($"stage {stage}{(surface is null ? "" : ", painting")}: {count} window frames, {elapsed.TotalMilliseconds / count:F3} ms a frame, {allocating.Count} allocating");
+        AllocatingFrames.Print(allocating);
         return 0;
     }
 }
