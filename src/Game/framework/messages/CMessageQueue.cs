@@ -328,19 +328,12 @@ public sealed class CMessageQueue : FrameworkBehaviour
         }
     }
 
-    // By frames still to skip, then by time still to wait; a wait already over counts as none, so every due
-    // record shares the smallest key.
-    private static int Compare(tagMessageQueue a, tagMessageQueue b)
-    {
-        var bySkip = SkipKey(a).CompareTo(SkipKey(b));
-        return bySkip != 0 ? bySkip : WaitKey(a).CompareTo(WaitKey(b));
-    }
-
-    /// <summary>The frames a record still skips, as the queue orders by them.</summary>
-    internal static int SkipKey(tagMessageQueue m) => Math.Max(m.skip, 0);
+    // Records compare by their queue key alone; a shared place makes the key's own tie-break agree.
+    private static int Compare(tagMessageQueue a, tagMessageQueue b) => KeyOf(a, 0).CompareTo(KeyOf(b, 0));
 
     // A delay that is not a positive number (run out, or not a number at all) waits for nothing, as in IsDue, so a
-    // bad value can neither stall the front of the queue nor keep its record from ever running.
-    /// <summary>The time a record still waits, as the queue orders by it.</summary>
-    internal static float WaitKey(tagMessageQueue m) => m.delay > 0 ? m.delay : 0;
+    // bad value can neither stall the front of the queue nor keep its record from ever running; a wait already over
+    // counts as none, so every due record shares the smallest key.
+    /// <summary>A record's queue key, by frames still to skip, then time still to wait, then the given place.</summary>
+    internal static PostKey KeyOf(tagMessageQueue m, int place) => new(Math.Max(m.skip, 0), m.delay > 0 ? m.delay : 0, place);
 }

@@ -22,7 +22,7 @@ internal sealed class PostOrder
         }
         for (var i = 0; i < records.Count; i++)
         {
-            keys[i] = new PostKey(CMessageQueue.SkipKey(records[i]), CMessageQueue.WaitKey(records[i]), i);
+            keys[i] = CMessageQueue.KeyOf(records[i], i);
         }
         keys.AsSpan(0, records.Count).Sort();
     }
