@@ -46,7 +46,12 @@ public sealed class PaintedSurfaceMesh : Behaviour
         {
             return;
         }
-        var region = changes.Take(texture, out var runs);
+        if (changes.Take(texture, out var runs))
+        {
+            Recolour(pixels, 0, colors.Length);
+            mesh.MarkColorsChanged(0, colors.Length);
+            return;
+        }
         var width = texture.Width;
         int low = int.MaxValue, high = -1;
         foreach (var run in runs)
@@ -56,22 +61,13 @@ public sealed class PaintedSurfaceMesh : Behaviour
             low = Math.Min(low, first);
             high = Math.Max(high, first + run.Width - 1);
         }
-        for (var y = region.Y; y < region.YEnd; y++)
-        {
-            Recolour(pixels, y * width + region.X, region.Width);
-        }
         if (high >= low)
         {
             mesh.MarkColorsChanged(low, high - low + 1);
         }
-        if (!region.IsEmpty)
-        {
-            var first = region.Y * width + region.X;
-            mesh.MarkColorsChanged(first, (region.YEnd - 1) * width + region.XEnd - first);
-        }
     }
 
-    // Recolours count texels from first on, one row's run: the run is checked once, against the colours, which the texture
+    // Recolours count texels from first on, one row's run or all of them: the span is checked once, against the colours, which the texture
     // matches. A texel's bytes are shaded as one vector, the same products as one channel at a time, and written whole.
     private void Recolour(byte[] pixels, int first, int count)
     {

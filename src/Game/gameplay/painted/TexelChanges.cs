@@ -111,9 +111,9 @@ internal sealed class TexelChanges
 
     /// <summary>
     /// What to read again now, and forgets it: the changed rows' runs in <paramref name="runs"/>, in row order (the two of a row in either order), when the
-    /// strokes account for every change (the rectangle returned is then empty), or else the whole texture's rectangle.
+    /// strokes account for every change; or else true, with no runs, when the whole texture is to be read again.
     /// </summary>
-    public PixelRect Take(Texture texture, out ReadOnlySpan<PixelRect> runs)
+    public bool Take(Texture texture, out ReadOnlySpan<PixelRect> runs)
     {
         if (rowFrom.Length != texture.Height)
         {
@@ -134,27 +134,27 @@ internal sealed class TexelChanges
             whole = true;
         }
         var known = !whole && coveredVersion == texture.Version;
-        if (!merged)
+        if (merged)
+        {
+            merged = false;
+            var count = 0;
+            for (var y = Math.Max(rowsLow, 0); y <= rowsHigh; y++)
+            {
+                Emit(ref rowFrom[y], ref rowTo[y], y, ref count);
+                Emit(ref otherFrom[y], ref otherTo[y], y, ref count);
+            }
+            rowsLow = int.MaxValue;
+            rowsHigh = -1;
+            runs = known ? reading.AsSpan(0, count) : ReadOnlySpan<PixelRect>.Empty;
+        }
+        else
         {
             runs = known ? listed.AsSpan(0, listedCount) : ReadOnlySpan<PixelRect>.Empty;
             listedCount = 0;
-            whole = false;
-            seenVersion = coveredVersion = texture.Version;
-            return known ? default : new PixelRect(0, 0, texture.Width, texture.Height);
         }
-        merged = false;
-        var count = 0;
-        for (var y = Math.Max(rowsLow, 0); y <= rowsHigh; y++)
-        {
-            Emit(ref rowFrom[y], ref rowTo[y], y, ref count);
-            Emit(ref otherFrom[y], ref otherTo[y], y, ref count);
-        }
-        rowsLow = int.MaxValue;
-        rowsHigh = -1;
-        runs = known ? reading.AsSpan(0, count) : ReadOnlySpan<PixelRect>.Empty;
         whole = false;
         seenVersion = coveredVersion = texture.Version;
-        return known ? default : new PixelRect(0, 0, texture.Width, texture.Height);
+        return !known;
     }
 
     private void Emit(ref int from, ref int to, int y, ref int count)

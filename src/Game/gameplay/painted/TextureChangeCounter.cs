@@ -72,7 +72,7 @@ public sealed class TextureChangeCounter : Behaviour
             return Ratio;
         }
         var limit = (int)(Maths.Clamp01(fTolerance) * 255f);
-        var region = changes.Take(watched, out var runs);
+        var whole = changes.Take(watched, out var runs);
         var texels = a.Length / 4;
         if (everything || limit != countedLimit || differs.Length != texels || reference!.Version != countedReferenceVersion)
         {
@@ -83,23 +83,25 @@ public sealed class TextureChangeCounter : Behaviour
             countedLimit = limit;
             countedReferenceVersion = reference!.Version;
             changedCount = 0;
-            runs = ReadOnlySpan<PixelRect>.Empty;
-            region = new PixelRect(0, 0, watched.Width, watched.Height);
+            whole = true;
             Array.Clear(differs);
         }
-        foreach (var run in runs)
+        if (whole)
         {
-            Recount(a, b, run.Y * watched.Width + run.X, run.Width, limit);
+            Recount(a, b, 0, watched.Width * watched.Height, limit);
         }
-        for (var y = region.Y; y < region.YEnd; y++)
+        else
         {
-            Recount(a, b, y * watched.Width + region.X, region.Width, limit);
+            foreach (var run in runs)
+            {
+                Recount(a, b, run.Y * watched.Width + run.X, run.Width, limit);
+            }
         }
         Ratio = (float)changedCount / texels;
         return Ratio;
     }
 
-    // Called for each row's run strokes changed; a and b are as long as each other and four bytes a texel of differs.
+    // Called for each row's run strokes changed, or once over every texel; a and b are as long as each other and four bytes a texel of differs.
     // Four texels are compared at once: a texel differs when any of its bytes is further than the limit from the
     // reference's, which also leaves every texel equal to its reference unchanged.
     private void Recount(byte[] a, byte[] b, int first, int count, int limit)
