@@ -35,8 +35,8 @@ public sealed class PaintableTexture : TransformBehaviour
     /// <summary>Width (x) and depth (z) of the surface in the object's units.</summary>
     public Vector2 SurfaceSize = new(10, 10);
 
-    /// <summary>Raised after each stroke that changed at least one pixel, with the rectangle holding the changed texels.</summary>
-    public event Action<PaintableTexture, PixelRect>? Painted;
+    /// <summary>Raised after each stroke that changed at least one pixel; the texels it changed are in <see cref="StrokeRuns"/>.</summary>
+    public event Action<PaintableTexture>? Painted;
 
     /// <summary>
     /// The runs of texels the last stroke changed, in row order and at most two a row (on either side of the stretch the
@@ -216,7 +216,6 @@ public sealed class PaintableTexture : TransformBehaviour
         var x1 = Math.Min(width - 1, (int)MathF.Ceiling(cx + rx));
         var y0 = Math.Max(0, (int)MathF.Floor(cy - ry));
         var y1 = Math.Min(tex.Height - 1, (int)MathF.Ceiling(cy + ry));
-        int cx0 = int.MaxValue, cy0 = int.MaxValue, cx1 = -1, cy1 = -1;
         var changed = 0;
         var rowsFrom = Math.Min(y0, lastRows.From);
         var rowsTo = Math.Max(y1, lastRows.To);
@@ -253,7 +252,6 @@ public sealed class PaintableTexture : TransformBehaviour
             {
                 to--;
             }
-            var runsBefore = strokeRunCount;
             changed += Fill(words, y, width, from, Math.Min(to, keptFrom - 1), paint);
             changed += Fill(words, y, width, Math.Max(from, keptTo + 1), to, paint);
             if (from <= to)
@@ -261,18 +259,11 @@ public sealed class PaintableTexture : TransformBehaviour
                 lastFrom[y] = from;
                 lastTo[y] = to;
             }
-            if (strokeRunCount > runsBefore)
-            {
-                cx0 = Math.Min(cx0, strokeRuns[runsBefore].X);
-                cx1 = Math.Max(cx1, strokeRuns[strokeRunCount - 1].XEnd - 1);
-                cy0 = Math.Min(cy0, y);
-                cy1 = y;
-            }
         }
         if (changed > 0)
         {
             tex.Apply();
-            Painted?.Invoke(this, PixelRect.FromCorners(cx0, cy0, cx1, cy1));
+            Painted?.Invoke(this);
         }
         lastPaint = paint;
         lastVersion = tex.Version;

@@ -124,7 +124,7 @@ public sealed class PaintedSurfaceMesh : Behaviour
         }
     }
 
-    private void OnPainted(PaintableTexture source, PixelRect changed) => changes.Stroke(source);
+    private void OnPainted(PaintableTexture source) => changes.Stroke(source);
 
     private void Build(PaintableTexture source)
     {

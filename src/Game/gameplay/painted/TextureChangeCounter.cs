@@ -160,7 +160,7 @@ public sealed class TextureChangeCounter : Behaviour
         Watch(null);
     }
 
-    private void OnPainted(PaintableTexture source, PixelRect changed)
+    private void OnPainted(PaintableTexture source)
     {
         dirty = true;
         changes.Stroke(source);
