@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Sniper.Engine;
@@ -19,9 +18,22 @@ internal enum HookMask
 
 internal static class HookMasks
 {
-    private static readonly ConcurrentDictionary<Type, HookMask> Cache = new();
+    // Masks kept as plain numbers: a table whose values are this enum would be compiled anew at every start, one of
+    // numbers is compiled into the framework already.
+    private static readonly Dictionary<Type, int> Cache = new();
 
-    public static HookMask For(Type type) => Cache.GetOrAdd(type, Compute);
+    public static HookMask For(Type type)
+    {
+        lock (Cache)
+        {
+            if (!Cache.TryGetValue(type, out var mask))
+            {
+                mask = (int)Compute(type);
+                Cache.Add(type, mask);
+            }
+            return (HookMask)mask;
+        }
+    }
 
     private static HookMask Compute(Type type)
     {

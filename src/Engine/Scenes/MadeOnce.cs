@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Sniper.Engine;
 
 /// <summary>
@@ -11,7 +9,7 @@ public sealed class MadeOnce<TKey, TAsset>
     where TKey : notnull
     where TAsset : class
 {
-    private readonly ConcurrentDictionary<TKey, Lazy<TAsset>> made = new();
+    private readonly MadeSlots made = new();
     private readonly Func<TKey, TAsset>? make;
 
     /// <summary>Makes an empty store that builds a missing asset with <paramref name="make"/>.</summary>
@@ -29,20 +27,9 @@ public sealed class MadeOnce<TKey, TAsset>
     public TAsset Get(TKey key) => Get(key, make ?? throw new InvalidOperationException("This store is given its maker with each call"));
 
     /// <summary>The asset of a key, made by <paramref name="build"/> on the first call for it; a later call's maker is not run.</summary>
-    public TAsset Get(TKey key, Func<TKey, TAsset> build) => made.GetOrAdd(key, k => new Lazy<TAsset>(() => Share(build(k)))).Value;
-
-    private static TAsset Share(TAsset asset)
+    public TAsset Get(TKey key, Func<TKey, TAsset> build)
     {
-        switch (asset)
-        {
-            case Texture texture:
-                texture.MarkShared();
-                break;
-            case Mesh mesh:
-                // Worked out before anyone else can read it, so no reader ever races the lazy bounds.
-                _ = mesh.BoundingSphere;
-                break;
-        }
-        return asset;
+        var slot = made.For(key);
+        return (TAsset)(slot.Made ?? slot.Get(() => build(key)));
     }
 }

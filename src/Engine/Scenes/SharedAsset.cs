@@ -4,11 +4,12 @@ namespace Sniper.Engine;
 public sealed class SharedAsset<TAsset>
     where TAsset : class
 {
-    private readonly MadeOnce<bool, TAsset> made;
+    private readonly MadeSlot slot = new();
+    private readonly Func<TAsset> make;
 
     /// <summary>Makes the holder; <paramref name="make"/> runs on the first read of <see cref="Value"/>.</summary>
-    public SharedAsset(Func<TAsset> make) => made = new(_ => make());
+    public SharedAsset(Func<TAsset> make) => this.make = make;
 
     /// <summary>The asset, made on the first read.</summary>
-    public TAsset Value => made.Get(true);
+    public TAsset Value => (TAsset)slot.Get(make);
 }
