@@ -24,17 +24,19 @@ public sealed class Mesh
     private float boundsRadius;
     private int colorChangeFirst = int.MaxValue;
     private int colorChangeEnd;
+    private string name;
+    private volatile Func<Mesh>? maker;
 
     /// <summary>Makes an empty mesh.</summary>
     public Mesh(string name = "")
     {
-        Name = name;
+        this.name = name;
     }
 
     /// <summary>Makes a mesh from its arrays; missing normals are computed.</summary>
     public Mesh(string name, Vector3[] vertices, int[] indices, Vector3[]? normals = null, Color[]? colors = null)
     {
-        Name = name;
+        this.name = name;
         this.vertices = vertices;
         this.indices = indices;
         this.colors = colors;
@@ -66,15 +68,39 @@ public sealed class Mesh
     /// <summary>A 1 by 1 square in x and y facing −z (towards a camera looking along +z), centred on the origin (shared).</summary>
     public static Mesh Quad => SharedQuad.Value;
 
+    /// <summary>
+    /// Makes a mesh whose triangles <paramref name="make"/> builds the first time anything reads or changes them (its
+    /// name included): scenery a headless run never draws is never built. Nothing physical reads a mesh, so a stage
+    /// plays the same either way.
+    /// </summary>
+    public static Mesh Deferred(Func<Mesh> make) => new() { maker = make };
+
     /// <summary>A name for logs.</summary>
-    public string Name { get; set; }
+    public string Name
+    {
+        get
+        {
+            Make();
+            return name;
+        }
+        set
+        {
+            Make();
+            name = value;
+        }
+    }
 
     /// <summary>Vertex positions in the mesh's own space.</summary>
     public Vector3[] Vertices
     {
-        get => vertices;
+        get
+        {
+            Make();
+            return vertices;
+        }
         set
         {
+            Make();
             vertices = value ?? Array.Empty<Vector3>();
             MarkChanged();
         }
@@ -83,9 +109,14 @@ public sealed class Mesh
     /// <summary>Unit normals, one a vertex.</summary>
     public Vector3[] Normals
     {
-        get => normals;
+        get
+        {
+            Make();
+            return normals;
+        }
         set
         {
+            Make();
             normals = value ?? Array.Empty<Vector3>();
             MarkChanged();
         }
@@ -94,9 +125,14 @@ public sealed class Mesh
     /// <summary>Vertex colours, one a vertex, or null for white.</summary>
     public Color[]? Colors
     {
-        get => colors;
+        get
+        {
+            Make();
+            return colors;
+        }
         set
         {
+            Make();
             colors = value;
             MarkChanged();
         }
@@ -105,16 +141,21 @@ public sealed class Mesh
     /// <summary>Triangle indices, three a triangle, clockwise seen from the front.</summary>
     public int[] Indices
     {
-        get => indices;
+        get
+        {
+            Make();
+            return indices;
+        }
         set
         {
+            Make();
             indices = value ?? Array.Empty<int>();
             MarkChanged();
         }
     }
 
     /// <summary>Number of vertices.</summary>
-    public int VertexCount => vertices.Length;
+    public int VertexCount => Vertices.Length;
 
     /// <summary>Raised by every change; the backend uploads again when it differs from what it holds.</summary>
     public int Version { get; private set; }
@@ -127,6 +168,7 @@ public sealed class Mesh
     {
         get
         {
+            Make();
             if (boundsVersion != Version)
             {
                 ComputeBounds();
@@ -134,6 +176,9 @@ public sealed class Mesh
             return (boundsCentre, boundsRadius);
         }
     }
+
+    /// <summary>True while a deferred mesh waits to be built.</summary>
+    internal bool IsDeferred => maker is not null;
 
     /// <summary>The backend's own data for the mesh (its uploaded buffers); the engine never reads it.</summary>
     public object? BackendData { get; set; }
@@ -147,6 +192,7 @@ public sealed class Mesh
     /// </summary>
     public void MarkColorsChanged(int firstVertex = 0, int count = int.MaxValue)
     {
+        Make();
         var first = Math.Clamp(firstVertex, 0, vertices.Length);
         var end = (int)Math.Clamp((long)firstVertex + Math.Max(0, count), first, vertices.Length);
         if (end <= first)
@@ -170,6 +216,7 @@ public sealed class Mesh
     /// <summary>Gives every vertex the same colour.</summary>
     public void SetColor(Color color)
     {
+        Make();
         if (colors is { Length: var n } && n == vertices.Length)
         {
             Array.Fill(colors, color);
@@ -209,6 +256,7 @@ public sealed class Mesh
     /// <summary>Recomputes normals from the triangles (area-weighted, shared vertices smoothed).</summary>
     public void RecalculateNormals()
     {
+        Make();
         var n = new Vector3[vertices.Length];
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
@@ -232,4 +280,36 @@ public sealed class Mesh
 
     /// <inheritdoc />
     public override string ToString() => $"Mesh \"{Name}\" ({vertices.Length} vertices, {indices.Length / 3} triangles)";
+
+    private void Make()
+    {
+        if (maker is null)
+        {
+            return;
+        }
+        lock (this)
+        {
+            if (maker is not { } make)
+            {
+                return;
+            }
+            try
+            {
+                var made = make();
+                name = made.name;
+                vertices = made.Vertices;
+                normals = made.Normals;
+                colors = made.Colors;
+                indices = made.Indices;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "building a mesh");
+            }
+            // No version step: nothing can have drawn or read the mesh before it existed. The bounds are worked out
+            // here, under the lock, so readers of a shared mesh never race their lazy computation.
+            maker = null;
+            ComputeBounds();
+        }
+    }
 }

@@ -31,8 +31,9 @@ internal sealed class MadeSlot
             case Texture texture:
                 texture.MarkShared();
                 break;
-            case Mesh mesh:
-                // Worked out before anyone else can read it, so no reader ever races the lazy bounds.
+            case Mesh { IsDeferred: false } mesh:
+                // Worked out before anyone else can read it, so no reader ever races the lazy bounds (a deferred mesh
+                // works them out as it is built).
                 _ = mesh.BoundingSphere;
                 break;
         }

@@ -128,4 +128,25 @@ public sealed class MeshTests
         mesh.Vertices = new[] { new Vector3(10, 0, 0), new Vector3(12, 0, 0) };
         Assert.Equal((new Vector3(11, 0, 0), 1f), mesh.BoundingSphere);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_deferred_mesh_is_built_once_on_first_read_keeping_its_version_and_a_failing_maker_leaves_it_empty(bool builds)
+    {
+        var makes = 0;
+        var mesh = Mesh.Deferred(() =>
+        {
+            makes++;
+            return builds ? MeshShapes.CreateBox(new Vector3(2, 4, 6), "Crate") : throw new InvalidOperationException("no mesh");
+        });
+        var version = mesh.Version;
+        Assert.Equal(0, makes);
+        Assert.Equal(builds ? 24 : 0, mesh.VertexCount);
+        Assert.Equal(builds ? "Crate" : "", mesh.Name);
+        Assert.Equal(builds ? MathF.Sqrt(1 + 4 + 9) : 0, mesh.BoundingSphere.Radius, 4);
+        Assert.Equal(mesh.Vertices.Length, mesh.Normals.Length);
+        Assert.Equal(1, makes);
+        Assert.Equal(version, mesh.Version);
+    }
 }

@@ -6,8 +6,11 @@ namespace Sniper;
 /// <summary>The people of the stages and the player's rifle, as low-poly vertex-coloured meshes, each made once per process.</summary>
 internal static class FigureMeshes
 {
-    private static readonly MadeOnce<(Color Shirt, Color Skin, bool Cap, Color CapColor), Mesh> People = new(k => MakePerson(k.Shirt, k.Skin, k.Cap, k.CapColor));
-    private static readonly SharedAsset<Mesh> SharedRifle = new(MakeRifle);
+    // Built when a window first draws them: a headless run never does.
+    private static readonly MadeOnce<(Color Shirt, Color Skin, bool Cap, Color CapColor), Mesh> People =
+        new(k => Mesh.Deferred(() => MakePerson(k.Shirt, k.Skin, k.Cap, k.CapColor)));
+
+    private static readonly SharedAsset<Mesh> SharedRifle = new(() => Mesh.Deferred(MakeRifle));
 
     /// <summary>Height of the head's centre above the feet of a standing figure.</summary>
     public const float HeadHeight = 1.74f;

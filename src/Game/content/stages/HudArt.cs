@@ -5,9 +5,11 @@ namespace Sniper;
 /// <summary>Small pictures of the play screen painted in code: the explore prompt's eye.</summary>
 internal static class HudArt
 {
-    private static readonly SharedAsset<Texture> SharedEye = new(() => PaintEye(128));
+    private const int EyeSize = 128;
 
-    /// <summary>An eye in white with a dark pupil and arrows left and right: "look around"; painted once per process.</summary>
+    private static readonly SharedAsset<Texture> SharedEye = new(() => Texture.Deferred(EyeSize, EyeSize, "EyeIcon", () => PaintEye(EyeSize)));
+
+    /// <summary>An eye in white with a dark pupil and arrows left and right: "look around"; painted once per process, when first drawn.</summary>
     public static Texture EyeIcon() => SharedEye.Value;
 
     private static Texture PaintEye(int size)

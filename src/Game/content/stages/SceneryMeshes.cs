@@ -13,23 +13,24 @@ internal static class SceneryMeshes
     private const float WindowHeight = 1.3f;
     private const float FloorHeight = 3.2f;
 
+    // Each mesh is built when a window first draws it: a headless run places the scenery and never builds it.
     private static readonly MadeOnce<(Vector3 Size, Color Wall, bool Pitched, bool Awning, Color? AwningColor), Mesh> Buildings =
-        new(k => MakeBuilding(k.Size, k.Wall, k.Pitched, k.Awning, k.AwningColor));
+        new(k => Mesh.Deferred(() => MakeBuilding(k.Size, k.Wall, k.Pitched, k.Awning, k.AwningColor)));
 
-    private static readonly MadeOnce<Vector3, Mesh> Crates = new(MakeCrate);
-    private static readonly MadeOnce<(Vector3 Size, Color Color), Mesh> Walls = new(k => MakeWall(k.Size, k.Color));
-    private static readonly MadeOnce<(float Length, int Rows), Mesh> Bags = new(k => MakeSandbags(k.Length, k.Rows));
-    private static readonly MadeOnce<(float Height, Color Leaves), Mesh> Trees = new(k => MakeTree(k.Height, k.Leaves));
-    private static readonly MadeOnce<int, Mesh> Clouds = new(MakeCloud);
-    private static readonly MadeOnce<(float Size, Color Color), Mesh> Rocks = new(k => MakeRock(k.Size, k.Color));
+    private static readonly MadeOnce<Vector3, Mesh> Crates = new(k => Mesh.Deferred(() => MakeCrate(k)));
+    private static readonly MadeOnce<(Vector3 Size, Color Color), Mesh> Walls = new(k => Mesh.Deferred(() => MakeWall(k.Size, k.Color)));
+    private static readonly MadeOnce<(float Length, int Rows), Mesh> Bags = new(k => Mesh.Deferred(() => MakeSandbags(k.Length, k.Rows)));
+    private static readonly MadeOnce<(float Height, Color Leaves), Mesh> Trees = new(k => Mesh.Deferred(() => MakeTree(k.Height, k.Leaves)));
+    private static readonly MadeOnce<int, Mesh> Clouds = new(k => Mesh.Deferred(() => MakeCloud(k)));
+    private static readonly MadeOnce<(float Size, Color Color), Mesh> Rocks = new(k => Mesh.Deferred(() => MakeRock(k.Size, k.Color)));
     private static readonly MadeOnce<(Vector3 Size, Color Color), Mesh> Hills =
-        new(k => Tinted(MeshShapes.CreateSphere(0.5f, 10, 5), Vector3.Zero, k.Size, k.Color, "Hill"));
+        new(k => Mesh.Deferred(() => Tinted(MeshShapes.CreateSphere(0.5f, 10, 5), Vector3.Zero, k.Size, k.Color, "Hill")));
 
-    private static readonly MadeOnce<Color, Mesh> Containers = new(MakeContainer);
+    private static readonly MadeOnce<Color, Mesh> Containers = new(k => Mesh.Deferred(() => MakeContainer(k)));
     private static readonly MadeOnce<(Vector2 Size, Color Color), Mesh> Patches =
-        new(k => Tinted(MeshShapes.CreatePlane(k.Size.X, k.Size.Y), Vector3.Zero, Vector3.One, k.Color, "Patch"));
+        new(k => Mesh.Deferred(() => Tinted(MeshShapes.CreatePlane(k.Size.X, k.Size.Y), Vector3.Zero, Vector3.One, k.Color, "Patch")));
 
-    private static readonly MadeOnce<float, Mesh> Towers = new(MakeWatchtower);
+    private static readonly MadeOnce<float, Mesh> Towers = new(k => Mesh.Deferred(() => MakeWatchtower(k)));
 
     /// <summary>A block of flats or a shop: walls with rows of windows, a door on the front (−z), a parapet or a tiled roof.</summary>
     public static Mesh Building(Vector3 size, Color wall, bool pitchedRoof, bool awning = false, Color? awningColor = null) =>

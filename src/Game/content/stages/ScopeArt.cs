@@ -11,9 +11,9 @@ internal static class ScopeArt
     /// <summary>Side of the lens picture in pixels.</summary>
     public const int LensSize = 512;
 
-    private static readonly SharedAsset<Texture> SharedLens = new(() => Paint(LensSize));
+    private static readonly SharedAsset<Texture> SharedLens = new(() => Texture.Deferred(LensSize, LensSize, "ScopeLens", () => Paint(LensSize)));
 
-    /// <summary>The lens picture every stage shows: painted once per process, on the first stage.</summary>
+    /// <summary>The lens picture every stage shows: painted once per process, when a window first draws it.</summary>
     public static Texture Lens() => SharedLens.Value;
 
     /// <summary>Paints a lens picture, a square of the given size in pixels.</summary>

@@ -13,7 +13,7 @@ internal static class StageKit
     /// A stage's own piece of scenery: the mesh <paramref name="build"/> makes, made once per process for its name and
     /// <paramref name="shape"/> (all the arguments the mesh depends on, 0 when none) and shared by every load of the stage.
     /// </summary>
-    public static Mesh Piece(string name, object shape, Func<MeshBuilder> build) => Pieces.Get((name, shape), _ => build().ToMesh(name));
+    public static Mesh Piece(string name, object shape, Func<MeshBuilder> build) => Pieces.Get((name, shape), _ => Mesh.Deferred(() => build().ToMesh(name)));
 
     /// <summary>An object drawing a mesh, at a position and heading (degrees about y), under an optional parent.</summary>
     public static GameObject Prop(string name, Mesh mesh, Vector3 position, float yaw = 0, Transform? parent = null)
