@@ -53,6 +53,8 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>The bold font with every glyph asked for so far.</summary>
     public Font Bold => (bold ?? regular)?.Font ?? builtIn;
 
+    private Font Placed(bool isBold) => (isBold ? bold ?? regular : regular ?? bold)?.Placed ?? builtIn;
+
     /// <summary>False when only the built-in bitmap font is there.</summary>
     private bool IsTrueType { get; }
 
@@ -68,7 +70,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         if (!glyphs.TryGetValue((c, bold), out var found))
         {
             Ensure(c.ToString(), bold);
-            found = Look(bold ? Bold : Regular, c);
+            found = Look(Placed(bold), c);
             glyphs[(c, bold)] = found;
         }
         glyph = found ?? default;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Sniper.Engine.RaylibBackend;
@@ -6,23 +8,38 @@ namespace Sniper.Engine.RaylibBackend;
 /// One TrueType font whose glyphs are rasterised when a text first needs them, into an atlas of a fixed size: a glyph
 /// keeps its place and its atlas region for good, so nothing laid out earlier goes stale when later glyphs arrive.
 /// The atlas is laid out as the window library lays out a whole font (rows of glyphs with the same padding, white
-/// with the glyph's coverage as alpha) and filtered through mipmaps made again before the next draw.
+/// with the glyph's coverage as alpha) and filtered through mipmaps. The atlas and its mipmaps are kept here and
+/// averaged here, and go to the GPU only before the next draw that uses them: a glyph can be placed before the window
+/// is up, and no driver has to build (under a software driver, first compile) its own mipmap pass.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
     private const int Side = 1024;
     private const int Padding = 4;
+    private const int Texel = 2;
+
+    // 1024, 512, ... 1: a full chain, as the driver would make it.
+    private static readonly int Levels = BitOperations.Log2(Side) + 1;
 
     private readonly byte[] fileData;
     private readonly int size;
     private readonly Dictionary<int, int> slotOf;
     private readonly bool[] made;
     private readonly List<int> missing = new();
+
+    // Every level, largest first, one after another as the window library uploads a chain.
+    private readonly byte[] texels;
     private Font font;
     private int penX = Padding;
     private int penY = Padding;
-    private bool mipmapsStale;
     private bool full;
+
+    // Texels of the largest level written since the last upload: only what lies under them is averaged again.
+    private int dirtyX0 = int.MaxValue;
+    private int dirtyY0 = int.MaxValue;
+    private int dirtyX1;
+    private int dirtyY1;
+    private bool uploaded;
 
     private GlyphAtlas(byte[] fileData, int size, int[] codepoints)
     {
@@ -34,49 +51,46 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             slotOf.TryAdd(c, slotOf.Count);
         }
         made = new bool[slotOf.Count];
-        var pixels = (byte*)Raylib.MemAlloc(Side * Side * 2);
-        for (var i = 0; i < Side * Side; i++)
+        var total = 0;
+        for (var level = 0; level < Levels; level++)
         {
-            // White everywhere, so filtering towards an empty texel fades the alpha and never the colour.
-            pixels[i * 2] = 255;
-            pixels[i * 2 + 1] = 0;
+            var side = Side >> level;
+            total += side * side * Texel;
         }
-        var image = new Raylib_cs.Image { Data = pixels, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.MemFree(pixels);
+        texels = GC.AllocateUninitializedArray<byte>(total);
+        // White everywhere, so filtering towards an empty texel fades the alpha and never the colour.
+        MemoryMarshal.Cast<byte, ushort>(texels.AsSpan()).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
         font = new Font
         {
             BaseSize = size,
             GlyphCount = 0,
             GlyphPadding = Padding,
-            Texture = texture,
+            Texture = new Texture2D { Width = Side, Height = Side, Mipmaps = Levels, Format = PixelFormat.UncompressedGrayAlpha },
             Recs = (Rectangle*)Raylib.MemAlloc((uint)(made.Length * sizeof(Rectangle))),
             Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(made.Length * sizeof(GlyphInfo))),
         };
-        mipmapsStale = true;
     }
 
-    /// <summary>The font as the window library draws it: the glyphs made so far, mipmaps brought up to date first.</summary>
+    /// <summary>The font as the window library draws it: the glyphs made so far, its texture brought up to date first.</summary>
     public Font Font
     {
         get
         {
-            if (mipmapsStale)
+            if (!uploaded || dirtyX1 > dirtyX0)
             {
-                mipmapsStale = false;
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
+                Upload();
             }
             return font;
         }
     }
 
+    /// <summary>The font with its glyphs' metrics and places, texture left as it is; needs no window.</summary>
+    public Font Placed => font;
+
     /// <summary>Glyphs rasterised so far.</summary>
     public int GlyphCount => font.GlyphCount;
 
-    /// <summary>Opens a font file for the given code points; none when it cannot be read or yields no texture.</summary>
+    /// <summary>Opens a font file for the given code points; none when it cannot be read or yields no glyph.</summary>
     public static GlyphAtlas? Open(string path, int size, int[] codepoints)
     {
         byte[] data;
@@ -91,7 +105,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
         var atlas = new GlyphAtlas(data, size, codepoints);
         // A file that yields no glyph for a letter is no font the window can use.
-        if (atlas.font.Texture.Id == 0 || !atlas.Ensure("A") || atlas.GlyphCount == 0)
+        if (!atlas.Ensure("A") || atlas.GlyphCount == 0)
         {
             atlas.Dispose();
             return null;
@@ -141,7 +155,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
         // The images now belong to the font's own glyph list; only the list they came in goes.
         Raylib.MemFree(glyphs);
-        mipmapsStale |= added;
         return added;
     }
 
@@ -167,7 +180,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var rect = new Rectangle(penX, penY, w, h);
         if (w > 0 && h > 0 && image.Data != null)
         {
-            Upload(image, rect);
+            Write(image, rect);
         }
         font.Recs[font.GlyphCount] = rect;
         font.Glyphs[font.GlyphCount] = glyph;
@@ -176,28 +189,72 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         return true;
     }
 
-    // Glyph images are one byte of coverage a pixel; the atlas keeps it as alpha over white. Rows go up an even number of
-    // texels wide, so no row alignment the driver assumes can shear them.
-    private void Upload(Raylib_cs.Image image, Rectangle rect)
+    // Glyph images are one byte of coverage a pixel; the atlas keeps it as alpha over white.
+    private void Write(Raylib_cs.Image image, Rectangle rect)
     {
         var w = (int)rect.Width;
         var h = (int)rect.Height;
-        var wide = w + (w & 1);
-        var pixels = new byte[wide * h * 2];
+        int x0 = (int)rect.X, y0 = (int)rect.Y;
         var coverage = (byte*)image.Data;
         for (var y = 0; y < h; y++)
         {
-            for (var x = 0; x < wide; x++)
+            var row = ((y0 + y) * Side + x0) * Texel;
+            for (var x = 0; x < w; x++)
             {
-                var i = (y * wide + x) * 2;
-                pixels[i] = 255;
-                pixels[i + 1] = x < w ? coverage[y * w + x] : (byte)0;
+                texels[row + x * Texel + 1] = coverage[y * w + x];
             }
         }
-        fixed (byte* p = pixels)
+        dirtyX0 = Math.Min(dirtyX0, x0);
+        dirtyY0 = Math.Min(dirtyY0, y0);
+        dirtyX1 = Math.Max(dirtyX1, x0 + w);
+        dirtyY1 = Math.Max(dirtyY1, y0 + h);
+    }
+
+    /// <summary>Averages each level again under what changed, two by two from the one above, and hands the chain over.</summary>
+    private void Upload()
+    {
+        int x0 = dirtyX0, y0 = dirtyY0, x1 = dirtyX1, y1 = dirtyY1;
+        var above = 0;
+        for (var level = 1; level < Levels && x1 > x0; level++)
         {
-            Raylib.UpdateTextureRec(font.Texture, new Rectangle(rect.X, rect.Y, wide, h), p);
+            var aboveSide = Side >> (level - 1);
+            var side = Side >> level;
+            var offset = above + aboveSide * aboveSide * Texel;
+            x0 >>= 1;
+            y0 >>= 1;
+            x1 = (x1 + 1) >> 1;
+            y1 = (y1 + 1) >> 1;
+            for (var y = y0; y < y1; y++)
+            {
+                var top = above + 2 * y * aboveSide * Texel;
+                var bottom = top + aboveSide * Texel;
+                var to = offset + y * side * Texel;
+                for (var x = x0; x < x1; x++)
+                {
+                    var a = 2 * x * Texel;
+                    for (var channel = 0; channel < Texel; channel++)
+                    {
+                        var sum = texels[top + a + channel] + texels[top + a + Texel + channel] + texels[bottom + a + channel] + texels[bottom + a + Texel + channel];
+                        texels[to + x * Texel + channel] = (byte)((sum + 2) >> 2);
+                    }
+                }
+            }
+            above = offset;
         }
+        dirtyX0 = dirtyY0 = int.MaxValue;
+        dirtyX1 = dirtyY1 = 0;
+        uploaded = true;
+        var texture = font.Texture;
+        if (texture.Id != 0)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+        fixed (byte* chain = texels)
+        {
+            texture.Id = Rlgl.LoadTexture(chain, Side, Side, PixelFormat.UncompressedGrayAlpha, Levels);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        font.Texture = texture;
     }
 
     public void Dispose() => Raylib.UnloadFont(font);
