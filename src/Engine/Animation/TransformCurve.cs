@@ -12,8 +12,8 @@ public sealed class TransformCurve
     {
         Path = path ?? "";
         Property = property;
-        // Stable: keys at one time stay in the given order, which is how a curve jumps.
-        keys.AddRange(keyframes.OrderBy(static k => k.Time));
+        keys.AddRange(keyframes);
+        KeyOrder.ByTime(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keys), static k => k.Time);
     }
 
     /// <summary>Child path under the animator's object, names separated by '/'; "" is the object itself.</summary>

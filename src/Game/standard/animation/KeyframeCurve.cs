@@ -1,3 +1,5 @@
+using Sniper.Engine;
+
 namespace Velmora.Standard;
 
 /// <summary>A progress curve: values at times, linear between keys and held beyond the first and last; an empty curve gives 0.</summary>
@@ -8,8 +10,8 @@ public sealed class KeyframeCurve
     /// <summary>Makes a curve from keys in any order.</summary>
     public KeyframeCurve(params (float Time, float Value)[] keys)
     {
-        // Stable: keys at one time stay in the given order, which is how a curve jumps.
-        this.keys = keys.OrderBy(static k => k.Time).ToArray();
+        this.keys = ((float Time, float Value)[])keys.Clone();
+        KeyOrder.ByTime<(float Time, float Value)>(this.keys, static k => k.Time);
     }
 
     /// <summary>The number of keys.</summary>

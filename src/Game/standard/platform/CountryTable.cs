@@ -191,13 +191,38 @@ public static class CountryTable
         ("ZW", "Zimbabwe"),
     };
 
-    private static readonly Dictionary<string, string> byCode = entries.ToDictionary(e => e.Code, e => e.Name, StringComparer.OrdinalIgnoreCase);
+    // Plain loops: a query over the table's tuples would be compiled anew at every start for this one use.
+    private static readonly Dictionary<string, string> byCode = ByCode();
 
-    private static readonly string[] names = entries.Select(e => e.Name).Distinct().ToArray();
+    private static readonly string[] names = DistinctNames();
 
     /// <summary>The English name of the region with this code, or empty for an unknown code.</summary>
     public static string EnglishName(string? code) => code is not null && byCode.TryGetValue(code, out var name) ? name : "";
 
     /// <summary>Every name, each once, in the table's order.</summary>
     public static IReadOnlyList<string> Names => names;
+
+    private static Dictionary<string, string> ByCode()
+    {
+        var table = new Dictionary<string, string>(entries.Length, StringComparer.OrdinalIgnoreCase);
+        foreach (var (code, name) in entries)
+        {
+            table.Add(code, name);
+        }
+        return table;
+    }
+
+    private static string[] DistinctNames()
+    {
+        var seen = new HashSet<string>();
+        var list = new List<string>(entries.Length);
+        foreach (var (_, name) in entries)
+        {
+            if (seen.Add(name))
+            {
+                list.Add(name);
+            }
+        }
+        return list.ToArray();
+    }
 }

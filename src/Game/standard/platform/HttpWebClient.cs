@@ -12,17 +12,18 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     /// <summary>The largest body accepted unless a client is given another cap: 8 MB, which also bounds a local copy.</summary>
     public const long DefaultMaxBytes = 8L << 20;
 
-    private readonly HttpClient client;
+    // Made on the first request: the shipped game has no studio server and never makes one.
+    private readonly Lazy<HttpClient> client;
 
     /// <summary>A client with the given time-out and byte cap.</summary>
     public HttpWebClient(TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes)
     {
         Timeout = timeout ?? TimeSpan.FromSeconds(10);
         MaxBytes = maxBytes;
-        client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = Timeout })
+        client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = Timeout })
         {
             Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        };
+        });
     }
 
     /// <summary>How long a request may take in all.</summary>
@@ -56,14 +57,20 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     }
 
     /// <inheritdoc />
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        if (client.IsValueCreated)
+        {
+            client.Value.Dispose();
+        }
+    }
 
     private async Task Fetch(Uri uri, WebRequest request)
     {
         using var timer = new CancellationTokenSource(Timeout);
         try
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
+            using var response = await client.Value.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
             if (response.StatusCode != HttpStatusCode.OK)
             {
                 request.Fail($"HTTP {(int)response.StatusCode} {Log.Escape(response.ReasonPhrase ?? "", Log.QuoteLength)}");
