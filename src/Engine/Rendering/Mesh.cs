@@ -26,6 +26,8 @@ public sealed class Mesh
     private int colorChangeEnd;
     private string name;
     private volatile Func<Mesh>? maker;
+    private int colorVersion;
+    private bool catchingUp;
 
     /// <summary>Makes an empty mesh.</summary>
     public Mesh(string name = "")
@@ -128,6 +130,7 @@ public sealed class Mesh
         get
         {
             Make();
+            CatchUpColors();
             return colors;
         }
         set
@@ -161,7 +164,21 @@ public sealed class Mesh
     public int Version { get; private set; }
 
     /// <summary>Raised by <see cref="MarkColorsChanged"/>: only colours changed, so the backend rewrites its colour buffer in place.</summary>
-    public int ColorVersion { get; private set; }
+    public int ColorVersion
+    {
+        get
+        {
+            CatchUpColors();
+            return colorVersion;
+        }
+    }
+
+    /// <summary>
+    /// Called before the colours are read through <see cref="Colors"/>, <see cref="ColorVersion"/> or
+    /// <see cref="TakeColorChanges"/>: a mesh whose colours follow something that changes often brings them up to
+    /// date only when someone looks, and marks what it changed as any writer does.
+    /// </summary>
+    public Action? BeforeColorsRead { get; set; }
 
     /// <summary>A sphere in the mesh's own space that holds every vertex (the centre of the box around them).</summary>
     public (Vector3 Centre, float Radius) BoundingSphere
@@ -201,16 +218,35 @@ public sealed class Mesh
         }
         colorChangeFirst = Math.Min(colorChangeFirst, first);
         colorChangeEnd = Math.Max(colorChangeEnd, end);
-        ColorVersion++;
+        colorVersion++;
     }
 
     /// <summary>The vertex range whose colours changed since the last call, and forgets it; empty when none did.</summary>
     public (int First, int Count) TakeColorChanges()
     {
+        CatchUpColors();
         var range = colorChangeEnd > colorChangeFirst ? (colorChangeFirst, colorChangeEnd - colorChangeFirst) : (0, 0);
         colorChangeFirst = int.MaxValue;
         colorChangeEnd = 0;
         return range;
+    }
+
+    // A hook that reads the colours itself does not call itself again.
+    private void CatchUpColors()
+    {
+        if (BeforeColorsRead is not { } catchUp || catchingUp)
+        {
+            return;
+        }
+        catchingUp = true;
+        try
+        {
+            catchUp();
+        }
+        finally
+        {
+            catchingUp = false;
+        }
     }
 
     /// <summary>Gives every vertex the same colour.</summary>

@@ -118,6 +118,39 @@ public sealed class MeshTests
         Assert.Equal((0, 0), mesh.TakeColorChanges());
     }
 
+    // A mesh that colours itself lazily: whichever way the colours are read, the hook has run first and what it
+    // marked is seen; a hook that reads the colours itself does not run again.
+    [Theory]
+    [InlineData("colors")]
+    [InlineData("version")]
+    [InlineData("take")]
+    public void Colours_catch_up_before_any_read(string read)
+    {
+        var mesh = new Mesh("Strip", new Vector3[10], new int[] { 0, 1, 2 }, colors: new Color[10]);
+        var versionBefore = mesh.ColorVersion;
+        var calls = 0;
+        mesh.BeforeColorsRead = () =>
+        {
+            calls++;
+            mesh.Colors![4] = Color.White;
+            mesh.MarkColorsChanged(4, 1);
+        };
+
+        switch (read)
+        {
+            case "colors":
+                Assert.Equal(Color.White, mesh.Colors![4]);
+                break;
+            case "version":
+                Assert.True(mesh.ColorVersion > versionBefore);
+                break;
+            default:
+                Assert.Equal((4, 1), mesh.TakeColorChanges());
+                break;
+        }
+        Assert.Equal(1, calls);
+    }
+
     [Fact]
     public void The_bounding_sphere_holds_every_vertex_and_follows_a_change()
     {

@@ -13,11 +13,18 @@ namespace Sniper;
 public sealed class PaintableTexture : TransformBehaviour
 {
     private const float EdgeMargin = 1f / 64;
+    private const int SpanBlock = 8;
 
     private PixelRect[] strokeRuns = Array.Empty<PixelRect>();
     private int strokeRunCount;
     private int[] lastFrom = Array.Empty<int>();
     private int[] lastTo = Array.Empty<int>();
+    // The ellipse's span on each row of a stroke, with room for a last block of rows past the bottom.
+    private float[] spanDy = Array.Empty<float>();
+    private int[] spanFrom = Array.Empty<int>();
+    private int[] spanTo = Array.Empty<int>();
+    private int[] spanSureFrom = Array.Empty<int>();
+    private int[] spanSureTo = Array.Empty<int>();
     private (int From, int To) lastRows = (0, -1);
     private uint lastPaint;
     private Color lastColor;
@@ -94,6 +101,11 @@ public sealed class PaintableTexture : TransformBehaviour
         }
         lastFrom = new int[height];
         lastTo = new int[height];
+        spanDy = new float[height + SpanBlock];
+        spanFrom = new int[height + SpanBlock];
+        spanTo = new int[height + SpanBlock];
+        spanSureFrom = new int[height + SpanBlock];
+        spanSureTo = new int[height + SpanBlock];
         strokeRuns = new PixelRect[2 * height];
         Array.Fill(lastTo, -1);
         lastRows = (0, -1);
@@ -148,30 +160,51 @@ public sealed class PaintableTexture : TransformBehaviour
 
     // Paints texels from to to (inclusive) of row y and returns how many changed, listing the run from the first to the
     // last of them. Four texels are compared, counted and written at once: a stroke over fresh dirt changes every texel
-    // it covers, a brush moving over its last stroke a texel or two at each end of a row.
+    // it covers, a brush moving over its last stroke a texel or two at each end of a row. The last block of a run is
+    // read four wide too, and only the run's own texels in it are written; a run ending within three texels of the
+    // texture's end is done a texel at a time.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int Fill(Span<uint> words, int y, int width, int from, int to, uint paint)
+    private static int Fill(Span<uint> words, int y, int width, int from, int to, uint paint, Span<PixelRect> runs, ref int runCount)
     {
         if (from > to)
         {
             return 0;
         }
-        var span = words.Slice(y * width + from, to - from + 1);
-        ref var start = ref MemoryMarshal.GetReference(span);
-        int head = -1, tail = -1, changed = 0, i = 0;
-        var wanted = Vector128.Create(paint);
-        for (; i + 4 <= span.Length; i += 4)
+        var first = y * width + from;
+        var length = to - from + 1;
+        if (first > words.Length - ((length + 3) & ~3))
         {
-            var differ = ~Vector128.Equals(Vector128.LoadUnsafe(ref start, (nuint)i), wanted).ExtractMostSignificantBits() & 0xF;
+            return FillEach(words.Slice(first, length), y, from, paint, runs, ref runCount);
+        }
+        ref var start = ref Unsafe.Add(ref MemoryMarshal.GetReference(words), first);
+        var wanted = Vector128.Create(paint);
+        int head = -1, tail = -1, changed = 0;
+        for (var i = 0; i < length; i += 4)
+        {
+            var held = Vector128.LoadUnsafe(ref start, (nuint)i);
+            var left = length - i;
+            var differ = ~Vector128.Equals(held, wanted).ExtractMostSignificantBits() & (left >= 4 ? 0xFu : (1u << left) - 1);
             if (differ != 0)
             {
                 head = head < 0 ? i + BitOperations.TrailingZeroCount(differ) : head;
-                tail = i + 31 - BitOperations.LeadingZeroCount(differ);
+                tail = i + BitOperations.Log2(differ);
                 changed += BitOperations.PopCount(differ);
-                wanted.StoreUnsafe(ref start, (nuint)i);
+                var own = Vector128.GreaterThan(Vector128.Create(left), Vector128<int>.Indices).AsUInt32();
+                Vector128.ConditionalSelect(own, wanted, held).StoreUnsafe(ref start, (nuint)i);
             }
         }
-        for (; i < span.Length; i++)
+        if (head >= 0)
+        {
+            runs[runCount++] = new PixelRect(from + head, y, tail - head + 1, 1);
+        }
+        return changed;
+    }
+
+    // The few texels at the very end of the texture, where four cannot be read at once.
+    private static int FillEach(Span<uint> span, int y, int from, uint paint, Span<PixelRect> runs, ref int runCount)
+    {
+        int head = -1, tail = -1, changed = 0;
+        for (var i = 0; i < span.Length; i++)
         {
             if (span[i] != paint)
             {
@@ -183,13 +216,37 @@ public sealed class PaintableTexture : TransformBehaviour
         }
         if (head >= 0)
         {
-            strokeRuns[strokeRunCount++] = new PixelRect(from + head, y, tail - head + 1, 1);
+            runs[runCount++] = new PixelRect(from + head, y, tail - head + 1, 1);
         }
         return changed;
     }
 
-    // Each row is walked only across the ellipse's span, a texel as one 32-bit word; only the texel or so
-    // at each end of a row, where rounding could tip the answer, needs the exact test. A brush paints every physics
+    // The ellipse's span on rows y0 to y1, eight rows at once with the same divisions, roots and roundings a row at a
+    // time would make. The ends are off by far less than the margin, so texels a margin inside them are surely in and
+    // texels a margin outside them surely out: only a texel that falls within the margin of an end needs the exact
+    // test. A row the ellipse misses gets an empty span.
+    private void Spans(float cx, float cy, float rx, float ry, int y0, int y1)
+    {
+        var centre = Vector256.Create(cx - 0.5f);
+        var margin = Vector256.Create(EdgeMargin);
+        var empty = Vector256.Create(int.MinValue);
+        for (var y = y0; y <= y1; y += SpanBlock)
+        {
+            var dy = (Vector256.ConvertToSingle(Vector256.Create(y) + Vector256<int>.Indices) + Vector256.Create(0.5f) - Vector256.Create(cy)) / Vector256.Create(ry);
+            var rest = Vector256<float>.One - dy * dy;
+            var missed = Vector256.LessThan(rest, Vector256<float>.Zero).AsInt32();
+            var half = Vector256.Create(rx) * Vector256.Sqrt(rest);
+            var low = centre - half;
+            var high = centre + half;
+            dy.StoreUnsafe(ref spanDy[0], (nuint)y);
+            Vector256.ConvertToInt32(Vector256.Ceiling(low - margin)).StoreUnsafe(ref spanFrom[0], (nuint)y);
+            Vector256.ConditionalSelect(missed, empty, Vector256.ConvertToInt32(Vector256.Floor(high + margin))).StoreUnsafe(ref spanTo[0], (nuint)y);
+            Vector256.ConvertToInt32(Vector256.Ceiling(low + margin)).StoreUnsafe(ref spanSureFrom[0], (nuint)y);
+            Vector256.ConvertToInt32(Vector256.Floor(high - margin)).StoreUnsafe(ref spanSureTo[0], (nuint)y);
+        }
+    }
+
+    // Each row is walked only across the ellipse's span, a texel as one 32-bit word. A brush paints every physics
     // step of a drag, mostly over its last stroke: while nothing else has touched the texture since, the run that
     // stroke left in its colour on each row is known to hold it and is stepped over.
     private int PaintEllipse(float cx, float cy, float rx, float ry, Color color)
@@ -216,50 +273,51 @@ public sealed class PaintableTexture : TransformBehaviour
         var x1 = Math.Min(width - 1, (int)MathF.Ceiling(cx + rx));
         var y0 = Math.Max(0, (int)MathF.Floor(cy - ry));
         var y1 = Math.Min(tex.Height - 1, (int)MathF.Ceiling(cy + ry));
+        Spans(cx, cy, rx, ry, y0, y1);
         var changed = 0;
         var rowsFrom = Math.Min(y0, lastRows.From);
         var rowsTo = Math.Max(y1, lastRows.To);
         lastRows = (y0, y1);
+        // Locals, so the loop keeps them in registers rather than reading the fields again after every write.
+        var keptFroms = lastFrom.AsSpan();
+        var keptTos = lastTo.AsSpan();
+        var froms = spanFrom.AsSpan();
+        var tos = spanTo.AsSpan();
+        var sureFroms = spanSureFrom.AsSpan();
+        var sureTos = spanSureTo.AsSpan();
+        var dys = spanDy.AsSpan();
+        var runs = strokeRuns.AsSpan();
+        var runCount = 0;
         for (var y = rowsFrom; y <= rowsTo; y++)
         {
-            var keptFrom = skip ? lastFrom[y] : 0;
-            var keptTo = skip ? lastTo[y] : -1;
-            lastFrom[y] = 0;
-            lastTo[y] = -1;
+            var keptFrom = skip ? keptFroms[y] : 0;
+            var keptTo = skip ? keptTos[y] : -1;
+            keptFroms[y] = 0;
+            keptTos[y] = -1;
             if (y < y0 || y > y1)
             {
                 continue;
             }
-            var dy = (y + 0.5f - cy) / ry;
-            var rest = 1 - dy * dy;
-            if (rest < 0)
-            {
-                continue;
-            }
-            // The span's ends are off by far less than the margin, so texels a margin inside them are surely in and
-            // texels a margin outside them surely out: only a texel that falls within the margin of an end is tested.
-            var half = rx * MathF.Sqrt(rest);
-            var from = Math.Max(x0, (int)MathF.Ceiling(cx - 0.5f - half - EdgeMargin));
-            var to = Math.Min(x1, (int)MathF.Floor(cx - 0.5f + half + EdgeMargin));
-            var innerFrom = (int)MathF.Ceiling(cx - 0.5f - half + EdgeMargin);
-            var innerTo = (int)MathF.Floor(cx - 0.5f + half - EdgeMargin);
             // Trimmed to the texels really inside, the row is one run; the last stroke's run on it is skipped.
-            while (from <= to && from < innerFrom && Outside(from, cx, rx, dy))
+            var from = Math.Max(x0, froms[y]);
+            var to = Math.Min(x1, tos[y]);
+            while (from <= to && from < sureFroms[y] && Outside(from, cx, rx, dys[y]))
             {
                 from++;
             }
-            while (to >= from && to > innerTo && Outside(to, cx, rx, dy))
+            while (to >= from && to > sureTos[y] && Outside(to, cx, rx, dys[y]))
             {
                 to--;
             }
-            changed += Fill(words, y, width, from, Math.Min(to, keptFrom - 1), paint);
-            changed += Fill(words, y, width, Math.Max(from, keptTo + 1), to, paint);
+            changed += Fill(words, y, width, from, Math.Min(to, keptFrom - 1), paint, runs, ref runCount);
+            changed += Fill(words, y, width, Math.Max(from, keptTo + 1), to, paint, runs, ref runCount);
             if (from <= to)
             {
-                lastFrom[y] = from;
-                lastTo[y] = to;
+                keptFroms[y] = from;
+                keptTos[y] = to;
             }
         }
+        strokeRunCount = runCount;
         if (changed > 0)
         {
             tex.Apply();

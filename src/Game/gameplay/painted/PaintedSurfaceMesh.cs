@@ -9,8 +9,10 @@ namespace Sniper;
 /// <summary>
 /// Shows the working texture of a <see cref="PaintableTexture"/> on the same object as a grid of vertex colours,
 /// one vertex a texel, laid over a pattern of square tiles with darker joints so both the dirt and the cleaned
-/// floor read as a tiled surface. The colours follow the texture whenever it changes; after a stroke only the
-/// rows' runs under it are recoloured, and only their span of the colour buffer is marked for upload.
+/// floor read as a tiled surface. The colours catch up with the texture when they are read (the renderer drawing
+/// the grid, or anyone looking at the mesh's colours), so strokes nobody has looked at yet cost no recolouring;
+/// after strokes only the rows' runs under them are recoloured, and only their span of the colour buffer is marked
+/// for upload.
 /// </summary>
 public sealed class PaintedSurfaceMesh : Behaviour
 {
@@ -105,22 +107,24 @@ public sealed class PaintedSurfaceMesh : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        if (surface.IsAlive() && changes.IsPending(surface.Texture))
-        {
-            Refresh();
-        }
-    }
-
-    /// <inheritdoc />
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         if (surface is not null)
         {
             surface.Painted -= OnPainted;
+        }
+        if (mesh is not null)
+        {
+            mesh.BeforeColorsRead = null;
+        }
+    }
+
+    private void CatchUp()
+    {
+        if (surface.IsAlive() && changes.IsPending(surface.Texture))
+        {
+            Refresh();
         }
     }
 
@@ -161,7 +165,7 @@ public sealed class PaintedSurfaceMesh : Behaviour
                 indices[k++] = d;
             }
         }
-        mesh = new Mesh(GameObject.Name + " surface", vertices, indices, normals, colors);
+        mesh = new Mesh(GameObject.Name + " surface", vertices, indices, normals, colors) { BeforeColorsRead = CatchUp };
     }
 
     // Joints are a texel wide so they stay visible at any texture size.
