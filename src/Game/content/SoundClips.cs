@@ -2,7 +2,10 @@ using Sniper.Engine;
 
 namespace Sniper;
 
-/// <summary>The game's sounds, synthesised at half volume and registered under resource paths.</summary>
+/// <summary>
+/// The game's sounds, synthesised at half volume and registered under resource paths. Each is synthesised when first
+/// played aloud: a headless run, whose audio is silent, never makes one.
+/// </summary>
 public static class SoundClips
 {
     /// <summary>The rifle shot: a short noise burst.</summary>
@@ -26,20 +29,30 @@ public static class SoundClips
     private const int Rate = 22050;
     private const float Peak = 0.5f;
 
+    // Four bars of two seconds (C, A minor, F, G); every note fades in and out inside its bar, so the loop joins cleanly.
+    private const float MusicBar = 2f;
+
+    private static readonly float[][] MusicChords =
+    {
+        new[] { 261.63f, 329.63f, 392.00f },
+        new[] { 220.00f, 261.63f, 329.63f },
+        new[] { 174.61f, 220.00f, 261.63f },
+        new[] { 196.00f, 246.94f, 293.66f },
+    };
+
     /// <summary>Registers every clip; each is made on its first load.</summary>
     public static void Register(ResourceRegistry registry)
     {
-        registry.Register(Shoot, MakeShoot);
-        registry.Register(Reload, MakeReload);
-        registry.Register(Button, MakeButton);
-        registry.Register(Coin, MakeCoin);
-        registry.Register(ProgressSample, MakeTick);
-        registry.Register(Music, MakeMusic);
+        registry.Register(Shoot, () => Clip("Shoot", 0.35f, MakeShoot));
+        registry.Register(Reload, () => Clip("Reload", 0.4f, MakeReload));
+        registry.Register(Button, () => Clip("Button", 0.09f, MakeButton));
+        registry.Register(Coin, () => Clip("Coin", 0.45f, MakeCoin));
+        registry.Register(ProgressSample, () => Clip("progress_sample", 0.04f, MakeTick));
+        registry.Register(Music, () => Clip("Music", MusicBar * MusicChords.Length, MakeMusic));
     }
 
-    private static AudioClip MakeShoot()
+    private static void MakeShoot(float[] samples)
     {
-        var samples = new float[(int)(Rate * 0.35f)];
         var noise = new Random(7);
         var low = 0f;
         for (var i = 0; i < samples.Length; i++)
@@ -49,31 +62,25 @@ public static class SoundClips
             var thump = MathF.Sin(2 * MathF.PI * 70 * t) * MathF.Exp(-t * 18);
             samples[i] = (low * MathF.Exp(-t * 14) + 0.6f * thump) * Peak;
         }
-        return Finish("Shoot", samples);
     }
 
-    private static AudioClip MakeReload()
+    private static void MakeReload(float[] samples)
     {
-        var samples = new float[(int)(Rate * 0.4f)];
         AddClick(samples, 0.02f, 1800, 5);
         AddClick(samples, 0.22f, 1300, 9);
-        return Finish("Reload", samples);
     }
 
-    private static AudioClip MakeButton()
+    private static void MakeButton(float[] samples)
     {
-        var samples = new float[(int)(Rate * 0.09f)];
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)Rate;
             samples[i] = MathF.Sin(2 * MathF.PI * (660 + 900 * t) * t) * Envelope(t, 0.005f, 0.09f) * Peak;
         }
-        return Finish("Button", samples);
     }
 
-    private static AudioClip MakeCoin()
+    private static void MakeCoin(float[] samples)
     {
-        var samples = new float[(int)(Rate * 0.45f)];
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)Rate;
@@ -81,32 +88,21 @@ public static class SoundClips
             var since = t < 0.07f ? t : t - 0.07f;
             samples[i] = MathF.Sin(2 * MathF.PI * pitch * t) * MathF.Exp(-since * 9) * Math.Min(1, t * 400) * Peak * 0.8f;
         }
-        return Finish("Coin", samples);
     }
 
-    private static AudioClip MakeTick()
+    private static void MakeTick(float[] samples)
     {
-        var samples = new float[(int)(Rate * 0.04f)];
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)Rate;
             samples[i] = MathF.Sin(2 * MathF.PI * 1568 * t) * MathF.Exp(-t * 90) * Math.Min(1, t * 800) * Peak;
         }
-        return Finish("progress_sample", samples);
     }
 
-    private static AudioClip MakeMusic()
+    private static void MakeMusic(float[] samples)
     {
-        // Four bars of two seconds (C, A minor, F, G); every note fades in and out inside its bar, so the loop joins cleanly.
-        float[][] chords =
-        {
-            new[] { 261.63f, 329.63f, 392.00f },
-            new[] { 220.00f, 261.63f, 329.63f },
-            new[] { 174.61f, 220.00f, 261.63f },
-            new[] { 196.00f, 246.94f, 293.66f },
-        };
-        const float bar = 2f;
-        var samples = new float[(int)(Rate * bar * chords.Length)];
+        var chords = MusicChords;
+        const float bar = MusicBar;
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)Rate;
@@ -121,7 +117,6 @@ public static class SoundClips
             var bass = MathF.Sin(2 * MathF.PI * chord[0] / 2 * t) * MathF.Exp(-pulse * 6);
             samples[i] = (pad / chord.Length * 0.5f + bass * 0.35f) * Envelope(inBar, 0.08f, bar) * Peak * 0.6f;
         }
-        return Finish("Music", samples);
     }
 
     private static void AddClick(float[] samples, float at, float pitch, int seed)
@@ -146,12 +141,13 @@ public static class SoundClips
         return rise * fall;
     }
 
-    private static AudioClip Finish(string name, float[] samples)
-    {
-        for (var i = 0; i < samples.Length; i++)
+    private static AudioClip Clip(string name, float seconds, Action<float[]> make) =>
+        AudioClip.Deferred(name, (int)(Rate * seconds), Rate, samples =>
         {
-            samples[i] = Math.Clamp(samples[i], -Peak, Peak);
-        }
-        return new AudioClip(name, samples, Rate);
-    }
+            make(samples);
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] = Math.Clamp(samples[i], -Peak, Peak);
+            }
+        });
 }
