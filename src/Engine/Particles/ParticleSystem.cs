@@ -187,24 +187,36 @@ public sealed class ParticleSystem : Behaviour, IParticleSource
         Simulate(UnscaledTime ? Time.UnscaledDelta : Time.Delta);
     }
 
+    // The settings are read once, not once a particle, and each particle is worked on where it lies.
     private void Age(float dt)
     {
         var gravity = (GameObject.App?.Physics.Gravity ?? Vector3.Zero) * (GravityModifier * dt);
+        var endSizeScale = EndSizeScale;
+        var startColor = StartColor;
+        var endColor = EndColor;
+        var fades = endColor.HasValue;
+        var end = endColor.GetValueOrDefault();
+        var live = particles.AsSpan(0, count);
         var kept = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < live.Length; i++)
         {
-            var p = particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            ref var p = ref live[i];
+            var age = p.Age + dt;
+            if (age >= p.Lifetime)
             {
                 continue;
             }
+            p.Age = age;
             p.Velocity += gravity;
             p.Position += p.Velocity * dt;
             var t = p.Progress;
-            p.Size = p.StartSize * Maths.LerpUnclamped(1, EndSizeScale, t);
-            p.Color = EndColor is { } end ? Color.Lerp(StartColor, end, t) : StartColor;
-            particles[kept++] = p;
+            p.Size = p.StartSize * Maths.LerpUnclamped(1, endSizeScale, t);
+            p.Color = fades ? Color.Lerp(startColor, end, t) : startColor;
+            if (kept != i)
+            {
+                live[kept] = p;
+            }
+            kept++;
         }
         count = kept;
     }

@@ -30,7 +30,10 @@ public sealed class PaintedSurfaceMesh : Behaviour
     private Color[] colors = Array.Empty<Color>();
     // A texel's tile brightness over 255, turning its bytes straight into shaded colour channels.
     private float[] byteShade = Array.Empty<float>();
-    private readonly TexelChanges changes = new();
+    // A window looks every frame, after a stroke or two; a run nobody draws never does.
+    private const int StrokesKept = 8;
+
+    private readonly TexelChanges changes = new(StrokesKept);
 
     /// <summary>The grid mesh, once built.</summary>
     public Mesh? Mesh => mesh;

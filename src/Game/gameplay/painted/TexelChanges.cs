@@ -12,8 +12,12 @@ namespace Sniper;
 // a second) sees the runs of one stroke meet those of the next, and a run that meets one already kept widens it, so a
 // texel is read once a look however many strokes covered it. A third run apart from both widens the nearer one:
 // texels inside a run that kept their colour are read again for nothing, which costs less than telling them apart.
+// A reader that has not looked for more strokes than its limit (the floor grid of a run nobody draws) stops keeping
+// them and reads the whole texture at its next look: once, instead of merging every stroke for nobody.
 internal sealed class TexelChanges
 {
+    private readonly int strokeLimit;
+    private int strokesUnseen;
     private int[] rowFrom = Array.Empty<int>();
     private int[] rowTo = Array.Empty<int>();
     private int[] otherFrom = Array.Empty<int>();
@@ -28,6 +32,12 @@ internal sealed class TexelChanges
     private int coveredVersion;
     private bool whole = true;
 
+    /// <summary>Keeps the changes of up to <paramref name="strokeLimit"/> strokes between two looks; more make it the whole texture.</summary>
+    public TexelChanges(int strokeLimit = int.MaxValue)
+    {
+        this.strokeLimit = strokeLimit;
+    }
+
     /// <summary>Adds the stroke just made; a stroke that does not follow the last change seen makes it the whole texture.</summary>
     public void Stroke(PaintableTexture source)
     {
@@ -36,7 +46,7 @@ internal sealed class TexelChanges
         {
             return;
         }
-        if (texture.Version != coveredVersion + 1 || rowFrom.Length != texture.Height)
+        if (texture.Version != coveredVersion + 1 || rowFrom.Length != texture.Height || ++strokesUnseen > strokeLimit)
         {
             whole = true;
             return;
@@ -153,6 +163,7 @@ internal sealed class TexelChanges
             listedCount = 0;
         }
         whole = false;
+        strokesUnseen = 0;
         seenVersion = coveredVersion = texture.Version;
         return !known;
     }

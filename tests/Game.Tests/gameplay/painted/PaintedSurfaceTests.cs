@@ -81,6 +81,8 @@ public sealed class PaintedSurfaceTests
     // Colours swapping every stroke, sub-texel centres: every texel under the brush changes, runs end off texel edges.
     [InlineData("0.51 0.49 0.17 0|0.53 0.52 0.17 1|0.58 0.55 0.17 0+0.61 0.57 0.17 1|0.66 0.6 0.17 0", 0)]
     [InlineData("0.51 0.49 0.17 0|0.53 0.52 0.17 1|0.58 0.55 0.17 0+0.61 0.57 0.17 1|0.66 0.6 0.17 0", 0.1)]
+    // More strokes than the grid keeps between two looks (it looks only at the end): it reads the whole texture then.
+    [InlineData("0.25 0.5 0.2 0|0.3 0.5 0.2 0|0.35 0.53 0.2 0|0.4 0.5 0.2 1|0.45 0.47 0.2 0|0.5 0.5 0.2 0|0.55 0.5 0.2 1|0.6 0.53 0.2 0|0.65 0.5 0.2 0|0.7 0.5 0.2 0+0.75 0.5 0.2 1", 0.1)]
     public void After_any_strokes_the_grid_and_the_counter_agree_with_a_full_look_at_the_texture(string steps, float countInterval)
     {
         using var test = new GameTestApp(dt: 0.02);
