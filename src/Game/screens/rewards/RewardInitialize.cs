@@ -23,6 +23,11 @@ public sealed class RewardInitialize : Behaviour
         if (!StoredTime.Has(OfflineReward.TimeKey))
         {
             OfflineReward.Refresh();
+            // A weekly mark already there is replaced; one that cannot be read is said so first, never dropped unseen.
+            if (StoredTime.Has(WeeklyReward.TimeKey))
+            {
+                StoredTime.TryRead(WeeklyReward.TimeKey, out _, "read as now");
+            }
             WeeklyReward.Refresh();
             return;
         }

@@ -32,6 +32,36 @@ public sealed class OfflineRewardTests
     }
 
     [Theory]
+    [InlineData("garbage", "holds \"garbage\", which is not a date and time")]
+    [InlineData("31.31.2025 99:99", "which is not a date and time")]
+    [InlineData(12, "holds 12 where a date and time should be")]
+    [InlineData("2024-01-01T00:00:00.0000000Z", null)]
+    public void First_start_says_in_one_line_that_it_replaces_an_unreadable_weekly_mark(object stored, string? line)
+    {
+        using var f = new RewardFixture(stageNumber: 5);
+        if (stored is int number)
+        {
+            Prefs.SetInt(WeeklyReward.TimeKey, number);
+        }
+        else
+        {
+            Prefs.SetString(WeeklyReward.TimeKey, (string)stored);
+        }
+        RewardInitialize.Choose();
+
+        Assert.Equal(StoredTime.ToText(f.Now), Prefs.GetString(WeeklyReward.TimeKey));
+        var said = f.App.LogLines.Where(l => l.Contains($"\"{WeeklyReward.TimeKey}\"")).ToList();
+        if (line is null)
+        {
+            Assert.Empty(said);
+        }
+        else
+        {
+            Assert.Contains(line, Assert.Single(said));
+        }
+    }
+
+    [Theory]
     [InlineData(199.0, false, "")]
     [InlineData(200.0, true, "10")]
     [InlineData(3 * 3600.0, true, "500")]
