@@ -121,6 +121,20 @@ public sealed class StartupTests
         Assert.True(common.exitScreen.noButton!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_common_boxes_are_built_when_first_shown_each_between_the_blind_and_the_logo_in_its_own_order()
+    {
+        using var f = new FlowFixture();
+        var root = CommonUI.Instance!.Transform;
+        string Children() => string.Join(" ", root.Children.Select(c => c.GameObject.Name));
+        Assert.Equal("CanvasPosReference Blind LogoScreen", Children());
+
+        CommonUI.ShowExitScreen();
+        CommonUI.ShowCautionScreen("Head", "Body");
+        Assert.Equal("CanvasPosReference Blind CautionScreen ExitScreen LogoScreen", Children());
+        Assert.True(CommonUI.Instance.IsExitScreenShowing);
+    }
+
     [Theory]
     [InlineData("caution")]
     [InlineData("internet")]

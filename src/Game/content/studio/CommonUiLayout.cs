@@ -36,13 +36,26 @@ public static class CommonUiLayout
         common.canvasPosReference = (RectTransform)Rect("CanvasPosReference", root, Centre, Vector2.Zero, Vector2.Zero).Transform;
         common.blind = Fill("Blind", root);
         Paint(common.blind, null, Color.Clear, catchesPointer: true);
-        common.cautionScreen = CautionBoxLayout.Build("CautionScreen", root, null, "OK", null);
-        common.internetCautionScreen = CautionBoxLayout.Build("InternetCautionScreen", root, "No internet", "OK",
-            "Please check your internet connection and try again.");
-        common.exitScreen = CautionBoxLayout.Build("ExitScreen", root, null, "YES", null, noCaption: "NO");
-        common.rateAppScreen = RateAppLayout.Build(root, StudioSettings.Current.FeedbackAddress);
+        // The boxes are hidden until something shows one: each is built then, in its place between the blind and the logo.
+        var children = new DeferredChildren();
+        children.Add(common.canvasPosReference.GameObject);
+        children.Add(common.blind);
+        common.buildCautionScreen = Box(children, "CautionScreen", () => CautionBoxLayout.Build("CautionScreen", root, null, "OK", null));
+        common.buildInternetCautionScreen = Box(children, "InternetCautionScreen", () => CautionBoxLayout.Build("InternetCautionScreen", root,
+            "No internet", "OK", "Please check your internet connection and try again."));
+        common.buildExitScreen = Box(children, "ExitScreen", () => CautionBoxLayout.Build("ExitScreen", root, null, "YES", null, noCaption: "NO"));
+        var feedback = StudioSettings.Current.FeedbackAddress;
+        common.buildRateAppScreen = Box(children, "RateAppScreen", () => RateAppLayout.Build(root, feedback));
         common.logoScreen = Logo(root);
+        children.Add(common.logoScreen.GameObject);
         return manager;
+    }
+
+    private static Func<T?> Box<T>(DeferredChildren children, string name, Func<T> build)
+        where T : Behaviour
+    {
+        var place = children.Defer(name, () => build().GameObject);
+        return () => children.Get(place)?.GetComponent<T>();
     }
 
     /// <summary>A full-screen dim veil that keeps taps off what lies behind.</summary>

@@ -31,9 +31,9 @@ public sealed class BackKey : Behaviour
     /// <summary>Answers one back press.</summary>
     public static void Press()
     {
-        if (CommonUI.Instance is { } common && common.exitScreen.IsAlive() && common.exitScreen.GameObject.ActiveInHierarchy)
+        if (CommonUI.Instance is { IsExitScreenShowing: true } common)
         {
-            common.exitScreen.OnClickNoButton();
+            common.exitScreen!.OnClickNoButton();
             return;
         }
         if (Popups.KeyTakenByPopup() || Popups.CloseTopmost())

@@ -42,23 +42,45 @@ public sealed class CommonUI : Behaviour
     /// <summary>Objects live only for their creation steps (scene).</summary>
     public GameObject[] preloadObjects = Array.Empty<GameObject>();
 
-    /// <summary>The general message box (scene).</summary>
-    public CautionScreen? cautionScreen;
+    /// <summary>Builds the general message box the first time it is asked for (scene).</summary>
+    public Func<CautionScreen?>? buildCautionScreen;
 
-    /// <summary>The no-internet box, whose text lives in the scene.</summary>
-    public CautionScreen? internetCautionScreen;
+    /// <summary>Builds the no-internet box the first time it is asked for (scene).</summary>
+    public Func<CautionScreen?>? buildInternetCautionScreen;
 
-    /// <summary>The rate-the-app flow (scene).</summary>
-    public RateAppScreen? rateAppScreen;
+    /// <summary>Builds the rate-the-app flow the first time it is asked for (scene).</summary>
+    public Func<RateAppScreen?>? buildRateAppScreen;
 
-    /// <summary>The quit question (scene).</summary>
-    public CautionScreen? exitScreen;
+    /// <summary>Builds the quit question the first time it is asked for (scene).</summary>
+    public Func<CautionScreen?>? buildExitScreen;
 
     /// <summary>True when the canvas is drawn by a camera; the engine's canvases all live in picture pixels, so both kinds convert alike.</summary>
     public bool useCameraSpace;
 
     private Canvas? canvas;
     private RectTransform? rectTrans;
+
+    // The boxes stay hidden until something shows them, so each is built only then: asking whether one is up never
+    // builds it.
+    private CautionScreen? caution;
+    private CautionScreen? internetCaution;
+    private RateAppScreen? rateApp;
+    private CautionScreen? exit;
+
+    /// <summary>The general message box (scene), built when first asked for.</summary>
+    public CautionScreen? cautionScreen { get => caution ??= Build(ref buildCautionScreen); set => caution = value; }
+
+    /// <summary>The no-internet box, whose text lives in the scene, built when first asked for.</summary>
+    public CautionScreen? internetCautionScreen { get => internetCaution ??= Build(ref buildInternetCautionScreen); set => internetCaution = value; }
+
+    /// <summary>The rate-the-app flow (scene), built when first asked for.</summary>
+    public RateAppScreen? rateAppScreen { get => rateApp ??= Build(ref buildRateAppScreen); set => rateApp = value; }
+
+    /// <summary>The quit question (scene), built when first asked for.</summary>
+    public CautionScreen? exitScreen { get => exit ??= Build(ref buildExitScreen); set => exit = value; }
+
+    /// <summary>True while the quit question is up.</summary>
+    public bool IsExitScreenShowing => IsShowing(exit);
 
     /// <summary>The live root, or none.</summary>
     public static CommonUI? Instance => current;
@@ -145,24 +167,24 @@ public sealed class CommonUI : Behaviour
 
     /// <summary>True while one of the common boxes (a caution, the no-internet box, the rate screen, the quit question) is up.</summary>
     public static bool AnyBoxShowing() =>
-        Live is { } ui && (IsShowing(ui.cautionScreen) || IsShowing(ui.internetCautionScreen) || IsShowing(ui.rateAppScreen) || IsShowing(ui.exitScreen));
+        Live is { } ui && (IsShowing(ui.caution) || IsShowing(ui.internetCaution) || IsShowing(ui.rateApp) || IsShowing(ui.exit));
 
     /// <summary>Lets the topmost open overlay take the back key: the no-internet box, the general box, then the rate screen. False when none did.</summary>
     public bool OnClickBackButton()
     {
-        if (IsShowing(internetCautionScreen))
+        if (IsShowing(internetCaution))
         {
-            internetCautionScreen!.OnClickOkButton();
+            internetCaution!.OnClickOkButton();
             return true;
         }
-        if (IsShowing(cautionScreen))
+        if (IsShowing(caution))
         {
-            cautionScreen!.OnClickOkButton();
+            caution!.OnClickOkButton();
             return true;
         }
-        if (IsShowing(rateAppScreen))
+        if (IsShowing(rateApp))
         {
-            rateAppScreen!.OnClickBackButton();
+            rateApp!.OnClickBackButton();
             return true;
         }
         return false;
@@ -227,6 +249,14 @@ public sealed class CommonUI : Behaviour
     private static RectTransform? Reference => Live?.canvasPosReference is { } r && r.IsAlive() ? r : null;
 
     private static bool IsShowing(Behaviour? screen) => screen.IsAlive() && screen.GameObject.ActiveInHierarchy;
+
+    private static T? Build<T>(ref Func<T?>? build)
+        where T : class
+    {
+        var make = build;
+        build = null;
+        return make?.Invoke();
+    }
 
     private static void SetAll(GameObject[] objects, bool value)
     {
