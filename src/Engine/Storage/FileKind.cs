@@ -23,4 +23,10 @@ public enum FileKind
 
     /// <summary>A socket or another special file.</summary>
     Special,
+
+    /// <summary>
+    /// The path cannot be looked at (a folder on the way may not be searched, or links loop): something may be
+    /// there, so nothing may be written in its place.
+    /// </summary>
+    Unknown,
 }

@@ -45,6 +45,7 @@ public static class FileKinds
         FileKind.Device => "a device",
         FileKind.Special => "a special file",
         FileKind.Missing => "missing",
+        FileKind.Unknown => "out of reach",
         _ => "a regular file",
     };
 

@@ -325,6 +325,12 @@ public sealed class Preferences
             {
                 return;
             }
+            // A file that could not even be looked at may hold the progress: never write a fresh one in its place.
+            if (kind == FileKind.Unknown)
+            {
+                TurnSavingOff($"{Path} cannot be looked at ({problem})");
+                return;
+            }
             TurnSavingOff(kind == FileKind.Regular ? $"{Path} cannot be read ({problem})" : $"{Path} is {FileKinds.Describe(kind)}, not a regular file");
             return;
         }

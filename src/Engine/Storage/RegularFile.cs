@@ -9,9 +9,13 @@ namespace Sniper.Engine;
 /// </summary>
 public static class RegularFile
 {
+    private const int NoEntry = 2;
+    private const int NotFolder = 20;
+
     /// <summary>
     /// The whole content of the file at a path; none with the reason (and what stands there) when it is missing, is no
-    /// regular file, is larger than <paramref name="maxBytes"/> or cannot be read.
+    /// regular file, is larger than <paramref name="maxBytes"/> or cannot be read. A path that cannot be looked at at
+    /// all is <see cref="FileKind.Unknown"/>, never missing, so no caller writes over what it could not see.
     /// </summary>
     public static byte[]? TryRead(string path, long maxBytes, bool followLinks, out FileKind kind, out string? problem)
     {
@@ -23,9 +27,34 @@ public static class RegularFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            kind = kind == FileKind.Missing ? FileKind.Unknown : kind;
             problem = e.Message;
             return null;
         }
+    }
+
+    /// <summary>
+    /// What stands at a path, told without opening it; <see cref="FileKind.Unknown"/> with the reason when the path
+    /// cannot be looked at (no search permission on a folder on the way, links that loop).
+    /// </summary>
+    public static FileKind KindOf(string path, bool followLinks, out string? problem)
+    {
+        problem = null;
+        if (!NativeFiles.Supported)
+        {
+            return followLinks ? FileKinds.Of(path) : FileKinds.OfEntry(path);
+        }
+        if (NativeFiles.TryStat(path, followLinks, out var kind, out _, out var errno))
+        {
+            return kind;
+        }
+        // Missing, or a folder on the way is missing or no folder: nothing is there, as far as a reader can tell.
+        if (errno is NoEntry or NotFolder)
+        {
+            return FileKind.Missing;
+        }
+        problem = NativeFiles.Describe(errno);
+        return FileKind.Unknown;
     }
 
     private static byte[]? ReadNative(string path, long maxBytes, bool followLinks, out FileKind kind, out string? problem)
@@ -33,11 +62,10 @@ public static class RegularFile
         problem = null;
         var flags = NativeFiles.ReadOnly | NativeFiles.NonBlocking | NativeFiles.NoTerminal | NativeFiles.CloseOnExec | (followLinks ? 0 : NativeFiles.NoFollow);
         // The kind is asked first so that a FIFO or a device is never opened at all.
-        if (!NativeFiles.TryStat(path, followLinks, out kind, out _, out var statErrno))
+        kind = KindOf(path, followLinks, out problem);
+        if (kind is FileKind.Missing or FileKind.Unknown)
         {
-            // Missing, or a folder on the way is missing or no folder: nothing is there, as far as a reader can tell.
-            kind = FileKind.Missing;
-            problem = statErrno is 2 or 20 ? "missing" : NativeFiles.Describe(statErrno);
+            problem ??= "missing";
             return null;
         }
         if (kind != FileKind.Regular)

@@ -202,35 +202,70 @@ public sealed class PreferencesTests : IDisposable
         { "/proc/self/mem", "cannot be read" },
         // The broken file's new name would be too long, so it cannot be kept aside.
         { "broken-long-name", "could not be kept aside" },
+        // Paths that cannot be looked at: what stands behind them may be the progress, so no fresh file replaces it.
+        { "link loop", "cannot be looked at (Too many levels of symbolic links)" },
+        { "link into a folder without search permission", "cannot be looked at (Permission denied)" },
     };
 
     [Theory]
     [MemberData(nameof(RefusedCases))]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void AFileThatCannotBeReadOrKeptAsideIsNeverWrittenOverAndSavingStaysOff(string what, string reason)
     {
+        Assert.SkipWhen(what.Contains("permission", StringComparison.Ordinal) && Environment.UserName == "root",
+            "root may search whatever the permissions say");
+        var closed = Path.Combine(dir, "closed");
         var path = what switch
         {
             "directory" => Directory.CreateDirectory(Path.Combine(dir, "prefs.json")).FullName,
             "fifo" => Testing.SpecialFiles.Fifo(Path.Combine(dir, "prefs.json")),
             "broken-long-name" => Path.Combine(dir, new string('p', 240) + ".json"),
+            "link loop" => File.CreateSymbolicLink(Path.Combine(dir, "prefs.json"), Path.Combine(dir, "prefs.json")).FullName,
+            "link into a folder without search permission" => File.CreateSymbolicLink(Path.Combine(dir, "prefs.json"), Path.Combine(closed, "prefs.json")).FullName,
             _ => what,
         };
         if (what == "broken-long-name")
         {
             File.WriteAllText(path, "{ broken");
         }
-        using var t = new TestApp(prefsPath: path);
-        Assert.Single(t.LogLines, l => l.Contains(reason) && l.Contains("nothing is saved"));
-        Prefs.SetInt("Gold", 99);
-        Assert.False(t.App.Prefs.Save());
-        t.Frames(200);
-        t.App.Shutdown();
-        Assert.Single(t.LogLines, l => l.Contains("were not saved"));
-        Assert.DoesNotContain(t.LogLines, l => l.Contains("could not be saved"));
-        if (what == "broken-long-name")
+        if (what.Contains("permission", StringComparison.Ordinal))
         {
-            Assert.Equal("{ broken", File.ReadAllText(path));
-            Assert.Single(Directory.GetFiles(dir));
+            Directory.CreateDirectory(closed);
+            File.WriteAllText(Path.Combine(closed, "prefs.json"), "{\"Gold\":5}");
+            File.SetUnixFileMode(closed, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+        try
+        {
+            using var t = new TestApp(prefsPath: path);
+            Assert.Single(t.LogLines, l => l.Contains(reason) && l.Contains("nothing is saved"));
+            Prefs.SetInt("Gold", 99);
+            Assert.False(t.App.Prefs.Save());
+            t.Frames(200);
+            t.App.Shutdown();
+            Assert.Single(t.LogLines, l => l.Contains("were not saved"));
+            Assert.DoesNotContain(t.LogLines, l => l.Contains("could not be saved"));
+            if (what == "broken-long-name")
+            {
+                Assert.Equal("{ broken", File.ReadAllText(path));
+                Assert.Single(Directory.GetFiles(dir));
+            }
+            if (what.StartsWith("link", StringComparison.Ordinal))
+            {
+                // The link is still the link: no fresh file took its place.
+                Assert.NotNull(new FileInfo(path).LinkTarget);
+            }
+            if (Directory.Exists(closed))
+            {
+                File.SetUnixFileMode(closed, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                Assert.Equal("{\"Gold\":5}", File.ReadAllText(Path.Combine(closed, "prefs.json")));
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(closed))
+            {
+                File.SetUnixFileMode(closed, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
         }
     }
 

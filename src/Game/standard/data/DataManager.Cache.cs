@@ -20,7 +20,8 @@ public sealed partial class DataManager
     /// <summary>
     /// The bytes of an intact local copy in the cache folder; none when missing or damaged. Only a regular file within
     /// the download cap is read, without waiting: a link, a FIFO, a device or anything larger is removed with one line
-    /// and fetched again, so no copy can hold a frame or fill the memory.
+    /// and fetched again, so no copy can hold a frame or fill the memory. A path that cannot be looked at is fetched
+    /// with one line and left as it stands.
     /// </summary>
     public static byte[]? ReadCachedBytes(string localPath)
     {
@@ -32,7 +33,12 @@ public sealed partial class DataManager
         var bytes = RegularFile.TryRead(localPath, HttpWebClient.DefaultMaxBytes, followLinks: false, out var kind, out var problem);
         if (bytes is null)
         {
-            if (kind != FileKind.Missing)
+            if (kind == FileKind.Unknown)
+            {
+                // What stands there cannot be seen, so it is neither removed nor written over.
+                Log.Warn($"DataManager: the local copy {name} cannot be looked at ({problem}); it is fetched again and not kept");
+            }
+            else if (kind != FileKind.Missing)
             {
                 Log.Warn($"DataManager: the local copy {name} is not read ({problem}); it is removed and fetched again");
                 Remove(localPath);
@@ -55,10 +61,13 @@ public sealed partial class DataManager
     /// <summary>True when an intact local copy is there.</summary>
     public static bool HasCachedCopy(string localPath) => ReadCachedBytes(localPath) is not null;
 
-    /// <summary>Writes a local copy in the cache folder through a temporary file, then its check; nothing outside the cache folder.</summary>
+    /// <summary>
+    /// Writes a local copy in the cache folder through a temporary file, then its check; nothing outside the cache
+    /// folder, and nothing where the path cannot be looked at (the read before has said why).
+    /// </summary>
     public static void WriteFile(string localPath, byte[] bytes)
     {
-        if (!IsCachePath(localPath))
+        if (!IsCachePath(localPath) || RegularFile.KindOf(localPath, followLinks: false, out _) == FileKind.Unknown)
         {
             return;
         }

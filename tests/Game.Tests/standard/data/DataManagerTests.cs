@@ -226,6 +226,55 @@ public sealed class DataManagerTests
     }
 
     [Theory]
+    [InlineData("cache folder a link loop", "(Too many levels of symbolic links)")]
+    [InlineData("cache folder without search permission", "(Permission denied)")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_local_copy_that_cannot_be_looked_at_is_fetched_with_one_line_and_nothing_there_is_removed_or_written(string what, string reason)
+    {
+        Assert.SkipWhen(what.Contains("permission", StringComparison.Ordinal) && Environment.UserName == "root",
+            "root may search whatever the permissions say");
+        using var test = new StudioTest();
+        new GameObject("Data").AddComponent<DataManager>();
+        var path = DataManager.CachePath("list.txt")!;
+        test.Web.Pages["https://studio.test/list.txt"] = Encoding.UTF8.GetBytes("from web");
+        if (what.Contains("permission", StringComparison.Ordinal))
+        {
+            DataManager.WriteFile(path, Encoding.UTF8.GetBytes("kept"));
+            File.SetUnixFileMode(test.Cache, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+        else
+        {
+            File.CreateSymbolicLink(test.Cache, test.Cache);
+        }
+        var result = new StringBuilder();
+        try
+        {
+            DataManager.LoadCachedWebText(result, path, "https://studio.test/list.txt");
+            test.Frames(3);
+
+            Assert.Equal("from web", result.ToString());
+            Assert.Single(test.Web.Requests);
+            Assert.Single(test.Test.LogLines, l => l.Contains("cannot be looked at " + reason, StringComparison.Ordinal));
+            Assert.DoesNotContain(test.Test.LogLines, l => l.Contains("cannot write", StringComparison.Ordinal) || l.Contains("cannot remove", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (what.Contains("permission", StringComparison.Ordinal))
+            {
+                File.SetUnixFileMode(test.Cache, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+            else
+            {
+                File.Delete(test.Cache);
+            }
+        }
+        if (what.Contains("permission", StringComparison.Ordinal))
+        {
+            Assert.Equal("kept", DataManager.ReadCachedText(path));
+        }
+    }
+
+    [Theory]
     [InlineData("../escape.txt")]
     [InlineData("..")]
     [InlineData("a/b.txt")]
