@@ -52,12 +52,15 @@ internal sealed class InputReader : IDisposable
         }
         if (Trace.IsOn)
         {
-            TraceButtons(input);
+            TraceButtons(input, window);
         }
     }
 
-    /// <summary>What the mouse did this frame, as the engine now sees it, for tests that drive the real pointer.</summary>
-    private void TraceButtons(InputState input)
+    /// <summary>
+    /// What the mouse did this frame, as the engine now sees it, for tests that drive the real pointer: x and y in
+    /// window pixels from the top left, as a script line has them, and px and py where that lands in the picture.
+    /// </summary>
+    private void TraceButtons(InputState input, Vector2 window)
     {
         for (var b = 0; b < InputState.ButtonCount; b++)
         {
@@ -66,7 +69,8 @@ internal sealed class InputReader : IDisposable
             if (down || up)
             {
                 var p = input.PointerPosition;
-                Trace.Emit("pointer", ("button", b), ("down", down), ("up", up), ("x", p.X), ("y", p.Y), ("recovered", recovered[b]));
+                Trace.Emit("pointer", ("button", b), ("down", down), ("up", up), ("x", window.X), ("y", window.Y), ("px", p.X), ("py", p.Y),
+                    ("recovered", recovered[b]));
             }
         }
     }

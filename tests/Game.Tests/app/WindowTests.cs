@@ -149,10 +149,10 @@ public sealed class WindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.StdErr);
         // A quick click usually lands within one frame (down and up in one report); on a loaded machine the
         // release can reach the next frame instead. Either way every press and release must be seen once, in order.
-        var pointer = WindowRun.Events(trace, "pointer")
+        List<(string, float, float)> Edges(string x, string y) => WindowRun.Events(trace, "pointer")
             .SelectMany(e =>
             {
-                var at = (e.GetProperty("x").GetSingle(), e.GetProperty("y").GetSingle());
+                var at = (e.GetProperty(x).GetSingle(), e.GetProperty(y).GetSingle());
                 var edges = new List<(string, float, float)>();
                 if (e.GetProperty("down").GetBoolean())
                 {
@@ -165,9 +165,14 @@ public sealed class WindowTests : IDisposable
                 return edges;
             })
             .ToList();
+        var pointer = Edges("px", "py");
         // The widened window puts the picture between bars 270 pixels wide.
         Assert.Equal(
             new[] { ("down", 270f, 480f), ("up", 270f, 480f), ("down", 270f, 480f), ("up", 300f, 460f), ("down", 270f, 720f), ("up", 270f, 720f) },
             pointer);
+        // x and y are window pixels from the top left, where the mouse was moved to, as a script line has them.
+        Assert.Equal(
+            new[] { ("down", 270f, 480f), ("up", 270f, 480f), ("down", 270f, 480f), ("up", 300f, 500f), ("down", 540f, 240f), ("up", 540f, 240f) },
+            Edges("x", "y"));
     }
 }
