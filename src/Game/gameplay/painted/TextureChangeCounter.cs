@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -119,11 +120,12 @@ public sealed class TextureChangeCounter : Behaviour
         {
             var x = Vector128.LoadUnsafe(ref x0, (nuint)(i * 4));
             var y = Vector128.LoadUnsafe(ref y0, (nuint)(i * 4));
-            var far = Vector128.GreaterThan(Vector128.Max(x, y) - Vector128.Min(x, y), most).AsUInt32();
-            Update(ref Unsafe.Add(ref was0, i), far.GetElement(0) != 0);
-            Update(ref Unsafe.Add(ref was0, i + 1), far.GetElement(1) != 0);
-            Update(ref Unsafe.Add(ref was0, i + 2), far.GetElement(2) != 0);
-            Update(ref Unsafe.Add(ref was0, i + 3), far.GetElement(3) != 0);
+            var far = ~Vector128.Equals(Vector128.GreaterThan(Vector128.Max(x, y) - Vector128.Min(x, y), most).AsUInt32(), Vector128<uint>.Zero);
+            // The four texels' flags at once: bit k of the mask becomes byte k, each 0 or 1 as a bool is.
+            var now = far.ExtractMostSignificantBits();
+            ref var was = ref Unsafe.As<bool, byte>(ref Unsafe.Add(ref was0, i));
+            changedCount += BitOperations.PopCount(now) - BitOperations.PopCount(Unsafe.ReadUnaligned<uint>(ref was));
+            Unsafe.WriteUnaligned(ref was, (now * 0x00204081u) & 0x01010101u);
         }
         for (; i < count; i++)
         {
