@@ -159,9 +159,9 @@ public sealed class PaintableTexture : TransformBehaviour
     }
 
     // Paints texels from to to (inclusive) of row y and returns how many changed, listing the run from the first to the
-    // last of them. Four texels are compared, counted and written at once: a stroke over fresh dirt changes every texel
-    // it covers, a brush moving over its last stroke a texel or two at each end of a row. The last block of a run is
-    // read four wide too, and only the run's own texels in it are written; a run ending within three texels of the
+    // last of them. Eight texels are compared, counted and written at once: a stroke over fresh dirt changes every
+    // texel it covers, a brush moving over its last stroke a texel or two at each end of a row. The last block of a run
+    // is read eight wide too, and only the run's own texels in it are written; a run ending within seven texels of the
     // texture's end is done a texel at a time.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Fill(Span<uint> words, int y, int width, int from, int to, uint paint, Span<PixelRect> runs, ref int runCount)
@@ -172,25 +172,25 @@ public sealed class PaintableTexture : TransformBehaviour
         }
         var first = y * width + from;
         var length = to - from + 1;
-        if (first > words.Length - ((length + 3) & ~3))
+        if (first > words.Length - ((length + 7) & ~7))
         {
             return FillEach(words.Slice(first, length), y, from, paint, runs, ref runCount);
         }
         ref var start = ref Unsafe.Add(ref MemoryMarshal.GetReference(words), first);
-        var wanted = Vector128.Create(paint);
+        var wanted = Vector256.Create(paint);
         int head = -1, tail = -1, changed = 0;
-        for (var i = 0; i < length; i += 4)
+        for (var i = 0; i < length; i += 8)
         {
-            var held = Vector128.LoadUnsafe(ref start, (nuint)i);
+            var held = Vector256.LoadUnsafe(ref start, (nuint)i);
             var left = length - i;
-            var differ = ~Vector128.Equals(held, wanted).ExtractMostSignificantBits() & (left >= 4 ? 0xFu : (1u << left) - 1);
+            var differ = ~Vector256.Equals(held, wanted).ExtractMostSignificantBits() & (left >= 8 ? 0xFFu : (1u << left) - 1);
             if (differ != 0)
             {
                 head = head < 0 ? i + BitOperations.TrailingZeroCount(differ) : head;
                 tail = i + BitOperations.Log2(differ);
                 changed += BitOperations.PopCount(differ);
-                var own = Vector128.GreaterThan(Vector128.Create(left), Vector128<int>.Indices).AsUInt32();
-                Vector128.ConditionalSelect(own, wanted, held).StoreUnsafe(ref start, (nuint)i);
+                var own = Vector256.GreaterThan(Vector256.Create(left), Vector256<int>.Indices).AsUInt32();
+                Vector256.ConditionalSelect(own, wanted, held).StoreUnsafe(ref start, (nuint)i);
             }
         }
         if (head >= 0)

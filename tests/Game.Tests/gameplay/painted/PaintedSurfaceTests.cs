@@ -170,6 +170,8 @@ public sealed class PaintedSurfaceTests
     [InlineData("0.3 0.5|0.32 0.5|0.34 0.51|0.36 0.52")]
     [InlineData("0.5 0.5|set 32 32|0.51 0.5")]
     [InlineData("0.2 0.2|0.21 0.2|0.8 0.8|0.21 0.21")]
+    // In the texture's last corner, where a row's last texels are the texture's last words.
+    [InlineData("0.95 0.95|0.97 0.96|0.99 0.99|0.9 0.99")]
     public void Overlapping_strokes_leave_clean_exactly_the_texels_inside_some_stroke(string steps)
     {
         using var test = new GameTestApp(dt: 0.02);
