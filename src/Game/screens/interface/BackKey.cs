@@ -6,7 +6,7 @@ namespace Sniper;
 /// <summary>
 /// The game's answer to a back key that no common box took: the quit question closes when it is up; else the
 /// topmost open popup closes as its own close button would; else, outside play, with no result card up or on its
-/// way (the stage has ended) and no scene change under way, the quit question opens. The settings screen closes itself on the key's release, so here it only keeps the press
+/// way (the stage has ended), no scene change under way and the start-up logo gone, the quit question opens. The settings screen closes itself on the key's release, so here it only keeps the press
 /// from going further.
 /// </summary>
 public sealed class BackKey : Behaviour
@@ -46,7 +46,8 @@ public sealed class BackKey : Behaviour
             return;
         }
         // Behind the picture of a scene change no menu is up yet; a quit question asked there would open over the next stage.
-        if (!IsInPlay() && !IsResultUp() && !SceneTransition.IsPictureShown())
+        // Under the start-up logo none is either, and the question would wait unseen beneath it for a blind tap.
+        if (!IsInPlay() && !IsResultUp() && !SceneTransition.IsPictureShown() && !LogoScreen.Active)
         {
             CommonUI.ShowExitScreen();
         }

@@ -20,6 +20,8 @@ public sealed class BackKeyRunTests : IDisposable
     [InlineData("1.0 down 50 135|1.1 up 50 135|1.8 key Escape", "+RouletteReward -RouletteReward")]
     // The chest room goes back to the play tab first; only the next press asks to quit.
     [InlineData("1.0 down 350 910|1.1 up 350 910|1.8 key Escape|2.4 key Escape", "+ExitScreen")]
+    // Under the start-up logo no menu is up yet: the press asks nothing, and a press once the menu is up still does.
+    [InlineData("0.02 key Escape|1.5 key Escape", "+ExitScreen")]
     public void Each_press_closes_the_topmost_thing_open_or_asks_to_quit_from_the_menu(string script, string screens)
     {
         var events = Run(script, "3");
