@@ -275,47 +275,48 @@ public sealed class PaintableTexture : TransformBehaviour
         var y1 = Math.Min(tex.Height - 1, (int)MathF.Ceiling(cy + ry));
         Spans(cx, cy, rx, ry, y0, y1);
         var changed = 0;
-        var rowsFrom = Math.Min(y0, lastRows.From);
-        var rowsTo = Math.Max(y1, lastRows.To);
-        lastRows = (y0, y1);
-        // Locals, so the loop keeps them in registers rather than reading the fields again after every write.
-        var keptFroms = lastFrom.AsSpan();
-        var keptTos = lastTo.AsSpan();
-        var froms = spanFrom.AsSpan();
-        var tos = spanTo.AsSpan();
-        var sureFroms = spanSureFrom.AsSpan();
-        var sureTos = spanSureTo.AsSpan();
-        var dys = spanDy.AsSpan();
-        var runs = strokeRuns.AsSpan();
-        var runCount = 0;
-        for (var y = rowsFrom; y <= rowsTo; y++)
+        // Rows the last stroke covered and this one does not keep no run of it.
+        for (var y = lastRows.From; y <= lastRows.To; y++)
         {
-            var keptFrom = skip ? keptFroms[y] : 0;
-            var keptTo = skip ? keptTos[y] : -1;
-            keptFroms[y] = 0;
-            keptTos[y] = -1;
             if (y < y0 || y > y1)
             {
-                continue;
+                lastFrom[y] = 0;
+                lastTo[y] = -1;
             }
+        }
+        lastRows = (y0, y1);
+        // The row arrays are read through plain references: every row from y0 to y1 lies inside them.
+        ref var keptFroms = ref MemoryMarshal.GetArrayDataReference(lastFrom);
+        ref var keptTos = ref MemoryMarshal.GetArrayDataReference(lastTo);
+        ref var froms = ref MemoryMarshal.GetArrayDataReference(spanFrom);
+        ref var tos = ref MemoryMarshal.GetArrayDataReference(spanTo);
+        ref var sureFroms = ref MemoryMarshal.GetArrayDataReference(spanSureFrom);
+        ref var sureTos = ref MemoryMarshal.GetArrayDataReference(spanSureTo);
+        ref var dys = ref MemoryMarshal.GetArrayDataReference(spanDy);
+        var runs = strokeRuns.AsSpan();
+        var runCount = 0;
+        for (var y = y0; y <= y1; y++)
+        {
+            ref var keptFromAt = ref Unsafe.Add(ref keptFroms, y);
+            ref var keptToAt = ref Unsafe.Add(ref keptTos, y);
+            var keptFrom = skip ? keptFromAt : 0;
+            var keptTo = skip ? keptToAt : -1;
             // Trimmed to the texels really inside, the row is one run; the last stroke's run on it is skipped.
-            var from = Math.Max(x0, froms[y]);
-            var to = Math.Min(x1, tos[y]);
-            while (from <= to && from < sureFroms[y] && Outside(from, cx, rx, dys[y]))
+            var from = Math.Max(x0, Unsafe.Add(ref froms, y));
+            var to = Math.Min(x1, Unsafe.Add(ref tos, y));
+            while (from <= to && from < Unsafe.Add(ref sureFroms, y) && Outside(from, cx, rx, Unsafe.Add(ref dys, y)))
             {
                 from++;
             }
-            while (to >= from && to > sureTos[y] && Outside(to, cx, rx, dys[y]))
+            while (to >= from && to > Unsafe.Add(ref sureTos, y) && Outside(to, cx, rx, Unsafe.Add(ref dys, y)))
             {
                 to--;
             }
             changed += Fill(words, y, width, from, Math.Min(to, keptFrom - 1), paint, runs, ref runCount);
             changed += Fill(words, y, width, Math.Max(from, keptTo + 1), to, paint, runs, ref runCount);
-            if (from <= to)
-            {
-                keptFroms[y] = from;
-                keptTos[y] = to;
-            }
+            var kept = from <= to;
+            keptFromAt = kept ? from : 0;
+            keptToAt = kept ? to : -1;
         }
         strokeRunCount = runCount;
         if (changed > 0)
