@@ -36,26 +36,28 @@ public sealed class CAssets : FrameworkBehaviour
             return;
         }
         var doc = XmlRead.ParseXml(text, source);
-        var nodes = doc?.SelectNodes("Assets/asset");
-        if (nodes is null)
+        if (doc is null)
         {
             return;
         }
-        foreach (XmlNode node in nodes)
+        foreach (var assets in XmlRead.Children(doc, "Assets"))
         {
-            var type = XmlRead.AttributeValue(node, "type");
-            var category = XmlRead.ChildText(node, "category");
-            var entry = new AssetEntry
+            foreach (var node in XmlRead.Children(assets, "asset"))
             {
-                id = XmlRead.ChildText(node, "id"),
-                kind = ParseAssetKind(type),
-                category = ParseWeaponCategory(category),
-                unlock = XmlRead.ChildInt(node, "unlock"),
-                price = XmlRead.ChildInt(node, "price"),
-            };
-            Check(entry, type, category, source);
-            ListOf(entry.kind)?.Add(entry);
-            all.Add(entry);
+                var type = XmlRead.AttributeValue(node, "type");
+                var category = XmlRead.ChildText(node, "category");
+                var entry = new AssetEntry
+                {
+                    id = XmlRead.ChildText(node, "id"),
+                    kind = ParseAssetKind(type),
+                    category = ParseWeaponCategory(category),
+                    unlock = XmlRead.ChildInt(node, "unlock"),
+                    price = XmlRead.ChildInt(node, "price"),
+                };
+                Check(entry, type, category, source);
+                ListOf(entry.kind)?.Add(entry);
+                all.Add(entry);
+            }
         }
     }
 

@@ -42,7 +42,21 @@ public static class XmlRead
 
     /// <summary>The inner text of the first node the name selects under the node; none when nothing is selected.</summary>
     public static string? ChildText(XmlNode? node, string? name) =>
-        node is null || string.IsNullOrEmpty(name) ? null : node.SelectSingleNode(name)?.InnerText;
+        node is null || string.IsNullOrEmpty(name) ? null : (IsPlainName(name) ? FirstChild(node, name) : node.SelectSingleNode(name))?.InnerText;
+
+    /// <summary>The node's child elements of a plain name (no path), in document order, as the path of that one name selects them.</summary>
+    public static List<XmlElement> Children(XmlNode? node, string name)
+    {
+        var found = new List<XmlElement>();
+        for (var child = node?.FirstChild; child is not null; child = child.NextSibling)
+        {
+            if (IsNamed(child, name))
+            {
+                found.Add((XmlElement)child);
+            }
+        }
+        return found;
+    }
 
     /// <summary>The selected child's text as an integer; 0 when missing or empty, and 0 with a log line when not an integer.</summary>
     public static int ChildInt(XmlNode? node, string? name)
@@ -135,6 +149,38 @@ public static class XmlRead
             bytes[i] ^= key;
         }
     }
+
+    // A plain name selects the child elements of that name in no namespace, as a path would: walking the children for
+    // it spares a run the whole path engine. Anything else is a path.
+    private static bool IsPlainName(string name)
+    {
+        if (!char.IsAsciiLetter(name[0]) && name[0] != '_')
+        {
+            return false;
+        }
+        foreach (var c in name)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c != '_')
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static XmlElement? FirstChild(XmlNode node, string name)
+    {
+        for (var child = node.FirstChild; child is not null; child = child.NextSibling)
+        {
+            if (IsNamed(child, name))
+            {
+                return (XmlElement)child;
+            }
+        }
+        return null;
+    }
+
+    private static bool IsNamed(XmlNode node, string name) => node is XmlElement { NamespaceURI.Length: 0 } element && element.LocalName == name;
 
     private static XmlDocument? Load(XmlReader reader, string? source)
     {

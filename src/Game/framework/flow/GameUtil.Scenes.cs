@@ -84,7 +84,10 @@ public static partial class GameUtil
             return true;
         }
         wParam ??= GetScene(id);
-        CallWhenDone(op, callback, wParam, lParam, $"loading scene {id}");
+        if (!CallWhenDone(op, callback, wParam, lParam))
+        {
+            Log.Warn($"No application root: the call after loading scene {id} is dropped");
+        }
         return true;
     }
 
@@ -99,7 +102,10 @@ public static partial class GameUtil
         var op = SceneManager.UnloadAsync(scene);
         if (callback is not null)
         {
-            CallWhenDone(op, callback, wParam, lParam, $"unloading scene {scene.Name}");
+            if (!CallWhenDone(op, callback, wParam, lParam))
+            {
+                Log.Warn($"No application root: the call after unloading scene {scene.Name} is dropped");
+            }
         }
     }
 
@@ -113,13 +119,15 @@ public static partial class GameUtil
         }
     }
 
-    private static void CallWhenDone(AsyncOp op, MessageHandler callback, object? wParam, object? lParam, string what)
+    // False when there is no application root to call back through. The caller names what was dropped then, and only
+    // then: naming a scene by its id costs the first enum formatting of the run.
+    private static bool CallWhenDone(AsyncOp op, MessageHandler callback, object? wParam, object? lParam)
     {
-        if (ApplicationBehaviourBase.IsStartup)
+        if (!ApplicationBehaviourBase.IsStartup)
         {
-            ApplicationBehaviourBase.This!.Coroutine(op, callback, wParam, lParam);
-            return;
+            return false;
         }
-        Log.Warn($"No application root: the call after {what} is dropped");
+        ApplicationBehaviourBase.This!.Coroutine(op, callback, wParam, lParam);
+        return true;
     }
 }

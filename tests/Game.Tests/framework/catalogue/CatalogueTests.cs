@@ -170,4 +170,27 @@ public sealed class CatalogueTests : IDisposable
         Assert.Empty(test.LogLines);
         Assert.Null(XmlRead.ParseXml((string?)null));
     }
+
+    [Theory]
+    [InlineData("n")]
+    [InlineData("twice")]
+    [InlineData("N")]
+    [InlineData("x")]
+    [InlineData("deep")]
+    [InlineData("inner/deep")]
+    [InlineData("*")]
+    [InlineData("twice[2]")]
+    [InlineData("missing")]
+    public void A_child_is_found_as_the_path_of_its_name_finds_it(string name)
+    {
+        const string Document = "<a xmlns:p=\"urn:p\"><p:x>spaced</p:x><x xmlns=\"urn:q\">default</x><n>7</n><twice>1</twice><twice>2</twice>"
+            + "<inner><deep>3</deep></inner><N>upper</N></a>";
+        var doc = XmlRead.ParseXml(Document)!;
+        var a = doc.DocumentElement;
+        Assert.Equal(a!.SelectSingleNode(name)?.InnerText, XmlRead.ChildText(a, name));
+        if (!name.Contains('/') && !name.Contains('*') && !name.Contains('['))
+        {
+            Assert.Equal(a.SelectNodes(name)!.Cast<System.Xml.XmlNode>(), XmlRead.Children(a, name));
+        }
+    }
 }
