@@ -11,18 +11,18 @@ public static class GameCommandLine
     public static int Run(string[] args, Func<LaunchOptions, int> run)
     {
         var headless = new Option<bool>("--headless") { Description = "No window, silent audio, fixed time step" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", CustomParser = OptionParsers.WholeAboveZero("--frames") };
-        var seconds = new Option<double?>("--seconds")
+        var frames = new Option<object?>("--frames") { Description = "Stop after N frames", CustomParser = OptionParsers.WholeAboveZero("--frames") };
+        var seconds = new Option<object?>("--seconds")
         {
             Description = "Stop after S seconds of game time",
             CustomParser = OptionParsers.SecondsAboveZero("--seconds"),
         };
-        var dt = new Option<double?>("--dt")
+        var dt = new Option<object?>("--dt")
         {
             Description = $"Fixed frame time in seconds, {LaunchOptions.MinFrameTime.ToString(CultureInfo.InvariantCulture)} or more: headless runs always step by it (default 1/60), a window only when it is given",
             CustomParser = OptionParsers.FrameTime("--dt", LaunchOptions.MinFrameTime),
         };
-        var size = new Option<(int W, int H)?>("--size")
+        var size = new Option<object?>("--size")
         {
             Description = $"Window or virtual screen size in pixels, as WxH (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}); a landscape window letterboxes a portrait picture",
             CustomParser = OptionParsers.Size,
@@ -43,15 +43,15 @@ public static class GameCommandLine
             Description = "Save the last frame as PNG before exiting (window only: refused with --headless)",
             CustomParser = OptionParsers.FilePath("--screenshot"),
         };
-        var autoplay = new Option<int?>("--autoplay")
+        var autoplay = new Option<object?>("--autoplay")
         {
             Description = "A scripted player clears N stages, then quits",
             CustomParser = OptionParsers.WholeAboveZero("--autoplay"),
         };
-        var seed = new Option<int>("--seed")
+        var seed = new Option<object?>("--seed")
         {
             Description = "Seed of the shared random generator",
-            DefaultValueFactory = _ => 1,
+            DefaultValueFactory = static _ => 1,
             CustomParser = OptionParsers.Whole("--seed"),
         };
         var studioData = new Option<string?>("--studio-data")
@@ -66,22 +66,24 @@ public static class GameCommandLine
         };
         root.SetAction(result =>
         {
-            var (w, h) = result.GetValue(size) ?? (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
+            // The values come boxed (OptionParsers says why).
+            var (w, h) = ((int W, int H)?)result.GetValue(size) ?? (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
+            var frameTime = (double?)result.GetValue(dt);
             return run(new LaunchOptions
             {
                 Headless = result.GetValue(headless),
-                Frames = result.GetValue(frames),
-                Seconds = result.GetValue(seconds),
-                FrameTime = result.GetValue(dt) ?? 1.0 / 60,
-                FixedTime = result.GetValue(dt) is not null,
+                Frames = (int?)result.GetValue(frames),
+                Seconds = (double?)result.GetValue(seconds),
+                FrameTime = frameTime ?? 1.0 / 60,
+                FixedTime = frameTime is not null,
                 Width = w,
                 Height = h,
                 PrefsPath = result.GetValue(prefs),
                 ScriptPath = result.GetValue(script),
                 TracePath = result.GetValue(trace),
                 ScreenshotPath = result.GetValue(screenshot),
-                Autoplay = result.GetValue(autoplay),
-                Seed = result.GetValue(seed),
+                Autoplay = (int?)result.GetValue(autoplay),
+                Seed = (int)result.GetValue(seed)!,
                 StudioData = result.GetValue(studioData),
             });
         });

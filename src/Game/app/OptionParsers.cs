@@ -3,11 +3,15 @@ using System.Globalization;
 
 namespace Sniper;
 
-/// <summary>The command line's value readers: each refusal is one line naming the option and what it accepts.</summary>
+/// <summary>
+/// The command line's value readers: each refusal is one line naming the option and what it accepts. A value comes
+/// back boxed, so that every option with a value is the same <c>Option&lt;object?&gt;</c>: the parser's code for an
+/// option of a number type is compiled anew at start for each such type, for reference types once.
+/// </summary>
 public static class OptionParsers
 {
     /// <summary>A whole number above 0.</summary>
-    public static Func<ArgumentResult, int?> WholeAboveZero(string option) => result =>
+    public static Func<ArgumentResult, object?> WholeAboveZero(string option) => result =>
     {
         var text = Token(result);
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value > 0)
@@ -19,7 +23,7 @@ public static class OptionParsers
     };
 
     /// <summary>Any whole number in the 32-bit range.</summary>
-    public static Func<ArgumentResult, int> Whole(string option) => result =>
+    public static Func<ArgumentResult, object?> Whole(string option) => result =>
     {
         var text = Token(result);
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
@@ -31,7 +35,7 @@ public static class OptionParsers
     };
 
     /// <summary>A finite number of seconds above 0: NaN and the infinities would make a run that never ends.</summary>
-    public static Func<ArgumentResult, double?> SecondsAboveZero(string option) => result =>
+    public static Func<ArgumentResult, object?> SecondsAboveZero(string option) => result =>
     {
         var text = Token(result);
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value > 0)
@@ -46,7 +50,7 @@ public static class OptionParsers
     /// A frame time of at least <paramref name="floor"/> seconds: finite, and large enough that a run reaches its
     /// <c>--seconds</c> in a number of frames that ends (1e-300 would need more frames than there is time).
     /// </summary>
-    public static Func<ArgumentResult, double?> FrameTime(string option, double floor) => result =>
+    public static Func<ArgumentResult, object?> FrameTime(string option, double floor) => result =>
     {
         var text = Token(result);
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value >= floor)
@@ -58,7 +62,7 @@ public static class OptionParsers
     };
 
     /// <summary>A picture size as WxH, 16 to 8192 pixels each.</summary>
-    public static (int W, int H)? Size(ArgumentResult result)
+    public static object? Size(ArgumentResult result)
     {
         var text = Token(result);
         var parts = text.ToLowerInvariant().Split('x');
