@@ -2,9 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Sniper.Engine.RaylibBackend;
 
-/// <summary>Finds out whether a window can be opened, before the window library is asked (it ends the process when it cannot).</summary>
+/// <summary>
+/// Finds out whether a window can be opened, before the window library is asked (it ends the process when it cannot).
+/// The connection a probe opens is kept for the window's raw input to take over: an X server whose last client leaves
+/// resets itself, and the next to connect waits for that.
+/// </summary>
 public static partial class DisplayProbe
 {
+    private static IntPtr kept;
+
     /// <summary>True when an X display answers (or a Wayland one is named); otherwise false with a reason for the user.</summary>
     public static bool HasDisplay(out string reason)
     {
@@ -21,6 +27,11 @@ public static partial class DisplayProbe
             reason = $"no X display: WAYLAND_DISPLAY is {wayland} but DISPLAY is not set (use --headless, or run under xvfb-run)";
             return false;
         }
+        if (Volatile.Read(ref kept) != IntPtr.Zero)
+        {
+            reason = "";
+            return true;
+        }
         try
         {
             var display = XOpenDisplay(null);
@@ -29,7 +40,10 @@ public static partial class DisplayProbe
                 reason = $"no display: cannot open X display \"{x}\" (use --headless, or run under xvfb-run)";
                 return false;
             }
-            _ = XCloseDisplay(display);
+            if (Interlocked.CompareExchange(ref kept, display, IntPtr.Zero) != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(display);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -39,6 +53,9 @@ public static partial class DisplayProbe
         reason = "";
         return true;
     }
+
+    /// <summary>The connection the last probe that found a display opened, now the caller's to close; zero when there is none.</summary>
+    internal static IntPtr TakeConnection() => Interlocked.Exchange(ref kept, IntPtr.Zero);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);

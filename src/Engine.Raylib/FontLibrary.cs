@@ -30,7 +30,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly GlyphAtlas? regular;
     private readonly GlyphAtlas? bold;
-    private readonly Font builtIn;
+    private Font? builtIn;
     private readonly Dictionary<(char, bool), Glyph?> glyphs = new();
 
     public FontLibrary()
@@ -39,7 +39,6 @@ internal sealed unsafe class FontLibrary : IDisposable
         var (regularPath, boldPath) = Files.Value;
         regular = Open(regularPath, codepoints);
         bold = Open(boldPath, codepoints);
-        builtIn = Raylib.GetFontDefault();
         IsTrueType = regular is not null || bold is not null;
         if (!IsTrueType)
         {
@@ -48,15 +47,17 @@ internal sealed unsafe class FontLibrary : IDisposable
     }
 
     /// <summary>The regular font with every glyph asked for so far.</summary>
-    public Font Regular => (regular ?? bold)?.Font ?? builtIn;
+    public Font Regular => (regular ?? bold)?.Font ?? BuiltIn;
 
     /// <summary>The bold font with every glyph asked for so far.</summary>
-    public Font Bold => (bold ?? regular)?.Font ?? builtIn;
+    public Font Bold => (bold ?? regular)?.Font ?? BuiltIn;
 
-    private Font Placed(bool isBold) => (isBold ? bold ?? regular : regular ?? bold)?.Placed ?? builtIn;
+    private Font Placed(bool isBold) => (isBold ? bold ?? regular : regular ?? bold)?.Placed ?? BuiltIn;
 
-    /// <summary>False when only the built-in bitmap font is there.</summary>
-    private bool IsTrueType { get; }
+    /// <summary>False when only the built-in bitmap font is there; that one comes with the window.</summary>
+    public bool IsTrueType { get; }
+
+    private Font BuiltIn => builtIn ??= Raylib.GetFontDefault();
 
     /// <summary>Extra space between glyphs: TrueType advances already hold it, the built-in font needs some.</summary>
     private float Spacing(float fontSize) => IsTrueType ? 0 : fontSize / 10;

@@ -64,7 +64,11 @@ internal sealed unsafe partial class RawMouseButtons : IDisposable
     {
         try
         {
-            var d = XOpenDisplay(null);
+            var d = DisplayProbe.TakeConnection();
+            if (d == IntPtr.Zero)
+            {
+                d = XOpenDisplay(null);
+            }
             if (d == IntPtr.Zero)
             {
                 return null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Raylib_cs;
 
 namespace Sniper.Engine.RaylibBackend;
@@ -24,12 +25,22 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
-    private readonly RenderTexture2D picture;
-    private readonly SceneRenderer scene;
     private readonly TextureCache textures = new();
-    private readonly FontLibrary fonts;
-    private readonly InputReader input = new();
-    private readonly UiPainter ui;
+    private readonly Task<FontLibrary> fontsLoading;
+    private readonly int windowWidth;
+    private readonly int windowHeight;
+    private readonly string title;
+    private readonly bool vsync;
+    private Thread? opener;
+    private ExceptionDispatchInfo? openFailure;
+    private bool handedOver;
+    private bool openHere;
+    private GlxBinding binding;
+    private FontLibrary? fonts;
+    private InputReader? input;
+    private RenderTexture2D picture;
+    private SceneRenderer scene = null!;
+    private UiPainter ui = null!;
     private Letterbox letterbox;
     private bool closeRequested;
     private int targetFps = -1;
@@ -39,7 +50,8 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
 
     /// <summary>
     /// Opens the window; the picture keeps the given size whatever the window's size. Without <paramref name="vsync"/>
-    /// frames are not held to the display's refresh (benchmarks). Throws when there is no display (check <see cref="DisplayProbe"/> first).
+    /// frames are not held to the display's refresh (benchmarks). Check <see cref="DisplayProbe"/> first: without a
+    /// display the first frame throws.
     /// </summary>
     public RaylibBackend(int width, int height, string title = "Sniper", bool vsync = true)
         : this(width, height, width, height, title, vsync)
@@ -48,35 +60,27 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
 
     /// <summary>
     /// Opens a window of its own size around a picture of another; the picture is letterboxed in it from the first
-    /// frame, as after a resize.
+    /// frame, as after a resize. The window and its drawing context are made on a thread of their own, and the fonts
+    /// read on another, while the game gets ready (the display's driver takes a good part of the start to set up);
+    /// the first frame drawn waits for the window and takes its context over, and from then on every call comes
+    /// from that thread. No display, or a window that cannot be opened, is reported then, as a
+    /// <see cref="WindowUnavailableException"/>.
     /// </summary>
     public RaylibBackend(int width, int height, int windowWidth, int windowHeight, string title = "Sniper", bool vsync = true)
     {
-        if (!DisplayProbe.HasDisplay(out var reason))
-        {
-            throw new InvalidOperationException(reason);
-        }
         PictureWidth = Math.Max(1, width);
         PictureHeight = Math.Max(1, height);
+        this.windowWidth = Math.Max(1, windowWidth);
+        this.windowHeight = Math.Max(1, windowHeight);
+        this.title = title;
+        this.vsync = vsync;
+        // Loads the window library here, so a missing or broken one is reported by the constructor.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Hidden until its first picture is drawn: the first thing the window shows is that picture, never an empty frame.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
-        Raylib.InitWindow(Math.Max(1, windowWidth), Math.Max(1, windowHeight), title);
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("the window could not be opened");
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(90, 160);
-        picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
-        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
-        BindFreeing();
-        scene = new SceneRenderer();
-        fonts = new FontLibrary();
-        ui = new UiPainter(fonts, textures);
-        letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
+        letterbox = Letterbox.Fit(this.windowWidth, this.windowHeight, PictureWidth, PictureHeight);
+        fontsLoading = Task.Run(() => new FontLibrary());
         Audio = RaylibAudio.Open();
+        opener = new Thread(OpenAndLetGo, 16 << 20) { Name = "Window opening", IsBackground = true };
+        opener.Start();
     }
 
     /// <summary>Width of the picture in pixels.</summary>
@@ -92,13 +96,23 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     public bool CloseRequested => closeRequested;
 
     /// <inheritdoc />
-    public bool HasFocus => Raylib.IsWindowFocused();
+    /// <remarks>A window still opening counts as focused, as a new one is.</remarks>
+    public bool HasFocus => !handedOver || Raylib.IsWindowFocused();
 
     /// <inheritdoc />
     public IAudioBackend Audio { get; }
 
-    /// <summary>The fonts text is drawn with.</summary>
-    internal FontLibrary Fonts => fonts;
+    /// <summary>The fonts text is drawn with; the window is up and drawn from the calling thread once this returns.</summary>
+    internal FontLibrary Fonts
+    {
+        get
+        {
+            TakeOver();
+            return FontsRead;
+        }
+    }
+
+    private FontLibrary FontsRead => fonts ??= fontsLoading.Result;
 
     /// <summary>Where the picture sits in the window now.</summary>
     public Letterbox Letterbox => letterbox;
@@ -106,18 +120,25 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     /// <inheritdoc />
     public void Poll(InputState input, ScreenState screen)
     {
+        screen.SetSize(PictureWidth, PictureHeight);
+        if (opener is { IsAlive: true })
+        {
+            // Still opening: nothing can have been pressed in a window not yet there.
+            return;
+        }
+        TakeOver();
         if (Raylib.WindowShouldClose())
         {
             closeRequested = true;
         }
-        screen.SetSize(PictureWidth, PictureHeight);
         letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
-        this.input.Poll(input, letterbox);
+        this.input!.Poll(input, letterbox);
     }
 
     /// <inheritdoc />
     public void Render(RenderFrame frame, Action guiPass)
     {
+        TakeOver();
         if (frame.TargetFrameRate != targetFps)
         {
             targetFps = frame.TargetFrameRate;
@@ -186,6 +207,89 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         }
     }
 
+    /// <summary>Opens the window and its drawing context, then lets go of the context for the thread that draws.</summary>
+    private void OpenAndLetGo()
+    {
+        try
+        {
+            Open();
+            if (GlxBinding.TryRelease(out binding))
+            {
+                return;
+            }
+            // A context that cannot change threads is no use here: the drawing thread opens the window itself.
+            Raylib.CloseWindow();
+            openHere = true;
+        }
+        catch (Exception e)
+        {
+            openFailure = ExceptionDispatchInfo.Capture(e);
+        }
+    }
+
+    private void Open()
+    {
+        if (!DisplayProbe.HasDisplay(out var reason))
+        {
+            throw new WindowUnavailableException(reason);
+        }
+        // The raw input's connection to the display (the probe's, taken over) is set up on the thread that opens the
+        // window, so no two threads talk to the display at once.
+        input ??= new InputReader();
+        // Hidden until its first picture is drawn: the first thing the window shows is that picture, never an empty frame.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
+        Raylib.InitWindow(windowWidth, windowHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException("the window could not be opened");
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(90, 160);
+        picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
+        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+        BindFreeing();
+        scene = new SceneRenderer();
+        ui = new UiPainter(fontsLoading.Result, textures);
+    }
+
+    /// <summary>
+    /// Waits for the window, once, and makes its context the calling thread's; throws what stopped it opening
+    /// (<see cref="WindowUnavailableException"/> when the window library could not open one).
+    /// </summary>
+    private void TakeOver()
+    {
+        if (opener is not null)
+        {
+            opener.Join();
+            opener = null;
+            if (openFailure is null)
+            {
+                try
+                {
+                    if (openHere)
+                    {
+                        Open();
+                    }
+                    else if (!binding.TryBind())
+                    {
+                        throw new WindowUnavailableException("the window's drawing context could not be handed to the thread that draws");
+                    }
+                }
+                catch (Exception e)
+                {
+                    openFailure = ExceptionDispatchInfo.Capture(e);
+                }
+            }
+            handedOver = openFailure is null;
+            if (handedOver)
+            {
+                letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
+            }
+        }
+        openFailure?.Throw();
+    }
+
     private void Present()
     {
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
@@ -225,6 +329,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
             {
                 Directory.CreateDirectory(dir);
             }
+            TakeOver();
             var image = Raylib.LoadImageFromTexture(picture.Texture);
             Raylib.ImageFlipVertical(ref image);
             var ok = Raylib.ExportImage(image, path);
@@ -248,6 +353,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     /// <inheritdoc />
     public Texture CaptureScreen()
     {
+        TakeOver();
         var capture = Texture.CreateGpu(PictureWidth, PictureHeight, "Screen capture");
         Raylib.BeginTextureMode(textures.TargetOf(capture));
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, PictureWidth, -PictureHeight),
@@ -257,7 +363,15 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     }
 
     /// <inheritdoc />
-    public bool TryGetGlyph(char c, bool bold, out Glyph glyph) => fonts.TryGetGlyph(c, bold, out glyph);
+    public bool TryGetGlyph(char c, bool bold, out Glyph glyph)
+    {
+        if (!FontsRead.IsTrueType)
+        {
+            // The built-in font comes with the window.
+            TakeOver();
+        }
+        return FontsRead.TryGetGlyph(c, bold, out glyph);
+    }
 
     /// <inheritdoc />
     /// <remarks>A glyph is rasterised when first asked for and keeps its place in its atlas for good, so a glyph handed out never moves.</remarks>
@@ -272,9 +386,19 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         }
         disposed = true;
         Audio.Dispose();
-        input.Dispose();
+        try
+        {
+            TakeOver();
+        }
+        catch (Exception) when (!handedOver)
+        {
+            // Never opened: there is no window and nothing on the GPU to let go of.
+            input?.Dispose();
+            return;
+        }
+        input?.Dispose();
         ui.Dispose();
-        fonts.Dispose();
+        FontsRead.Dispose();
         scene.Dispose();
         textures.Dispose();
         Raylib.UnloadRenderTexture(picture);

@@ -69,6 +69,12 @@ public static class GameRunner
             app.Run(options.Frames, options.Seconds, () => shotWritten = SaveScreenshot(app, options.ScreenshotPath));
             signal = signals.Received;
         }
+        catch (WindowUnavailableException e)
+        {
+            // The window opens while the game gets ready, so a window that cannot be had shows up at the first frame.
+            Console.Error.WriteLine($"sniper: {e.Message}");
+            return ExitStatus.NoDisplay;
+        }
         finally
         {
             Trace.Close();
