@@ -199,11 +199,14 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         Present();
         if (!shown)
         {
-            // The picture is ready: show the window and hand it the same picture at once.
+            // The picture is ready: show the window and hand it the same picture at once. Held to the frame rate,
+            // this second present would wait out most of a frame before the next one could start.
             shown = true;
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            Raylib.SetTargetFPS(0);
             Raylib.BeginDrawing();
             Present();
+            Raylib.SetTargetFPS(Math.Max(0, targetFps));
         }
     }
 
