@@ -64,7 +64,8 @@ public static class FinishLayout
             ((RectTransform)go.Transform).Pivot = new Vector2(0, 0.5f);
             var tile = Rect("Tile", go, Centre, Vector2.Zero, new Vector2(SectionWidth - 8, 122));
             Paint(tile, Sprite.RoundedRect(22, "SectionTile"), SectionColours[i % SectionColours.Length]);
-            Text("Label", go, Centre, Vector2.Zero, new Vector2(SectionWidth, 130), "x", 64, Color.White);
+            // The section writes its caption before its first frame, but the card is drawn once before that.
+            Text("Label", go, Centre, Vector2.Zero, new Vector2(SectionWidth, 130), FinishRouletteSection.Caption(Multipliers[i]), 64, Color.White);
             go.AddComponent<FinishRouletteSection>().fValue = Multipliers[i];
         }
         // The pin points down from above the bar and stops in the tiles' upper margin, clear of the multipliers.

@@ -32,6 +32,17 @@ public sealed class MultiplierBarTests
         Assert.Equal("x5", bar.sections[2].label!.Text);
     }
 
+    [Fact]
+    public void The_card_is_drawn_with_every_multiplier_in_the_frame_it_opens_in()
+    {
+        // The card opens from a deferred call at the end of a frame and is drawn before its sections' first frame.
+        using var s = new ScreenFixture();
+        s.App.Frames(1);
+        ViewFinish.ON(0);
+        var bar = FinishRoulette.Get()!;
+        Assert.Equal(FinishLayout.Multipliers.Select(FinishRouletteSection.Caption), bar.sections.Select(section => section.label!.Text));
+    }
+
     [Theory]
     [InlineData(-400)]
     [InlineData(-240)]
