@@ -30,6 +30,14 @@ public sealed class MadeOnce<TKey, TAsset>
     public TAsset Get(TKey key, Func<TKey, TAsset> build)
     {
         var slot = made.For(key);
-        return (TAsset)(slot.Made ?? slot.Get(() => build(key)));
+        if (slot.Made is { } asset)
+        {
+            return (TAsset)asset;
+        }
+        // No closure over the key: it would be one more class compiled for every kind of key.
+        lock (slot)
+        {
+            return (TAsset)(slot.Made ?? slot.Keep(build(key)));
+        }
     }
 }

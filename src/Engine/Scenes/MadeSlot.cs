@@ -15,6 +15,9 @@ internal sealed class MadeSlot
     /// <summary>The asset, made by <paramref name="make"/> on the first call (once, also when threads ask at the same time).</summary>
     public object Get(Func<object> make) => asset ?? Make(make);
 
+    /// <summary>Shares and keeps <paramref name="made"/>; the caller holds the slot's lock and found it empty.</summary>
+    public object Keep(object made) => asset = Share(made);
+
     private object Make(Func<object> make)
     {
         lock (this)

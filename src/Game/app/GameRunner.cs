@@ -16,7 +16,7 @@ public static class GameRunner
             Console.Error.WriteLine($"sniper: --script {scriptPath} cannot be read: {why}");
             return ExitStatus.BadCommandLine;
         }
-        if (!options.Headless && !DisplayProbe.HasDisplay(out var reason))
+        if (!options.Headless && NoDisplay() is { } reason)
         {
             Console.Error.WriteLine($"sniper: {reason}");
             return ExitStatus.NoDisplay;
@@ -97,13 +97,17 @@ public static class GameRunner
         return ExitStatus.Ok;
     }
 
+    // The window's code sits in methods of its own, so that a headless run never loads the window library.
+    private static string? NoDisplay() => DisplayProbe.HasDisplay(out var reason) ? null : reason;
+
     private static bool TryOpenBackend(LaunchOptions options, out IBackend backend)
     {
         backend = new NullBackend();
-        if (options.Headless)
-        {
-            return true;
-        }
+        return options.Headless || TryOpenWindow(options, ref backend);
+    }
+
+    private static bool TryOpenWindow(LaunchOptions options, ref IBackend backend)
+    {
         try
         {
             backend = new RaylibBackend(options.Picture.Width, options.Picture.Height, options.Width, options.Height, "Sniper");

@@ -12,18 +12,17 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     /// <summary>The largest body accepted unless a client is given another cap: 8 MB, which also bounds a local copy.</summary>
     public const long DefaultMaxBytes = 8L << 20;
 
-    // Made on the first request: the shipped game has no studio server and never makes one.
-    private readonly Lazy<HttpClient> client;
+    private readonly object gate = new();
+
+    // Made on the first request: the shipped game has no studio server and never makes one. A plain field, not a lazy
+    // of the client's type, so that a start without requests never even loads the HTTP library.
+    private HttpClient? client;
 
     /// <summary>A client with the given time-out and byte cap.</summary>
     public HttpWebClient(TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes)
     {
         Timeout = timeout ?? TimeSpan.FromSeconds(10);
         MaxBytes = maxBytes;
-        client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = Timeout })
-        {
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        });
     }
 
     /// <summary>How long a request may take in all.</summary>
@@ -59,9 +58,20 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        if (client.IsValueCreated)
+        lock (gate)
         {
-            client.Value.Dispose();
+            client?.Dispose();
+        }
+    }
+
+    private HttpClient Client()
+    {
+        lock (gate)
+        {
+            return client ??= new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = Timeout })
+            {
+                Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+            };
         }
     }
 
@@ -70,7 +80,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         using var timer = new CancellationTokenSource(Timeout);
         try
         {
-            using var response = await client.Value.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
+            using var response = await Client().GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
             if (response.StatusCode != HttpStatusCode.OK)
             {
                 request.Fail($"HTTP {(int)response.StatusCode} {Log.Escape(response.ReasonPhrase ?? "", Log.QuoteLength)}");
