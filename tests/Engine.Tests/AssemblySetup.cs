@@ -1,1 +1,5 @@
 [assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]
+[assembly: TestCollectionOrderer(typeof(Sniper.Testing.NameOrder))]
+[assembly: TestClassOrderer(typeof(Sniper.Testing.NameOrder))]
+[assembly: TestMethodOrderer(typeof(Sniper.Testing.NameOrder))]
+[assembly: TestCaseOrderer(typeof(Sniper.Testing.NameOrder))]

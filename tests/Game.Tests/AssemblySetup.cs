@@ -1,1 +1,5 @@
 [assembly: CollectionBehavior(typeof(Sniper.Tests.EndToEnd.EndToEndCollections))]
+[assembly: TestCollectionOrderer(typeof(Sniper.Testing.NameOrder))]
+[assembly: TestClassOrderer(typeof(Sniper.Testing.NameOrder))]
+[assembly: TestMethodOrderer(typeof(Sniper.Testing.NameOrder))]
+[assembly: TestCaseOrderer(typeof(Sniper.Testing.NameOrder))]

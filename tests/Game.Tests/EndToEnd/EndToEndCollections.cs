@@ -7,7 +7,8 @@ namespace Sniper.Tests.EndToEnd;
 /// the executable, in a display of its own, and reads what its run left in a folder of its own: it runs beside the
 /// other such classes. Tests in this process share its statics (the running application, the game's single
 /// instances, the library's lists, one native window): their classes run one at a time, after the end-to-end ones,
-/// in the order they always had. A class that is marked and also drives an application in this process must not be.
+/// in the order of their names (<see cref="Sniper.Testing.NameOrder"/>). A class that is marked and also drives an
+/// application in this process must not be.
 /// </summary>
 public sealed class EndToEndCollections(IXunitTestAssembly testAssembly) : TestCollectionFactoryBase(testAssembly)
 {
