@@ -7,11 +7,18 @@ public static class StudioPlatform
 {
     private static string? cacheFolder;
 
+    // Made when first used: the desktop opener names the process library, which a start that opens no address never loads.
+    private static IUrlOpener? urls;
+
     /// <summary>Locale, network, installed apps, system description and vibration.</summary>
     public static IDevicePlatform Device { get; set; } = new DesktopDevicePlatform();
 
     /// <summary>Opens web, store and mail addresses.</summary>
-    public static IUrlOpener Urls { get; set; } = new DesktopUrlOpener();
+    public static IUrlOpener Urls
+    {
+        get => urls ??= new DesktopUrlOpener();
+        set => urls = value;
+    }
 
     /// <summary>Web GET requests.</summary>
     public static IWebClient Web { get; set; } = new HttpWebClient();
@@ -36,7 +43,7 @@ public static class StudioPlatform
     public static void Reset()
     {
         Device = new DesktopDevicePlatform();
-        Urls = new DesktopUrlOpener();
+        urls = null;
         Web = new HttpWebClient();
         Images = new StbImageDecoder();
         Now = () => DateTime.Now;
