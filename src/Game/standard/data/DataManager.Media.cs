@@ -17,9 +17,11 @@ public sealed partial class DataManager
         current.IsAlive() ? current.StartRoutine(CachedVideoRoutine(localPath, webUrl, video, finishLoadEvent)) : null;
 
     /// <summary>True when the bytes are a picture the decoder reads, whatever its format's header flavour; otherwise logs "Texture cannot be loaded".</summary>
-    public static bool CheckPngFile(byte[]? data)
+    public static bool CheckPngFile(byte[]? data) => IsPicture(StbImageDecoder.ReadHeader(data));
+
+    private static bool IsPicture(PictureHeader header)
     {
-        if (StbImageDecoder.LooksLikePicture(data))
+        if (header.Check == PictureCheck.Picture)
         {
             return true;
         }
@@ -37,14 +39,16 @@ public sealed partial class DataManager
         {
             yield break;
         }
+        // Each picture's header is read once, for the size cap, the check and the decode alike.
         if (ReadCachedBytes(localPath) is { } cached)
         {
-            if (TooLarge(cached, Path.GetFileName(localPath), webUrl))
+            var header = StbImageDecoder.ReadHeader(cached);
+            if (TooLarge(header, Path.GetFileName(localPath), webUrl))
             {
                 Remove(localPath);
                 yield break;
             }
-            if (CheckPngFile(cached) && StudioPlatform.Images.Decode(cached, GetFileNameFromUrl(localPath)) is { } local)
+            if (IsPicture(header) && StudioPlatform.Images.Decode(header, GetFileNameFromUrl(localPath)) is { } local)
             {
                 ShowImage(local, rawImage, finishLoadEvent);
                 yield break;
@@ -68,12 +72,13 @@ public sealed partial class DataManager
                 Log.Warn($"DataManager: {Log.Quote(webUrl)}: {request.Error}");
                 continue;
             }
-            if (TooLarge(bytes, webUrl, webUrl))
+            var fetched = StbImageDecoder.ReadHeader(bytes);
+            if (TooLarge(fetched, webUrl, webUrl))
             {
                 yield break;
             }
             // A picture that arrived but does not decode would not decode the next time either.
-            if (!CheckPngFile(bytes) || StudioPlatform.Images.Decode(bytes, GetFileNameFromUrl(webUrl)) is not { } texture)
+            if (!IsPicture(fetched) || StudioPlatform.Images.Decode(fetched, GetFileNameFromUrl(webUrl)) is not { } texture)
             {
                 refusedPictures.Add(webUrl);
                 Log.Warn($"DataManager: {Log.Quote(webUrl)} is no picture that can be shown; it is not fetched again");
@@ -89,14 +94,14 @@ public sealed partial class DataManager
     /// True, with one line, when the header declares more pixels than a card can use: refused before decoding (a few
     /// kilobytes can declare hundreds of megabytes of pixels), and its address is not fetched again.
     /// </summary>
-    private static bool TooLarge(byte[] bytes, string what, string webUrl)
+    private static bool TooLarge(PictureHeader header, string what, string webUrl)
     {
-        if (StbImageDecoder.Inspect(bytes, out var width, out var height) != PictureCheck.TooLarge)
+        if (header.Check != PictureCheck.TooLarge)
         {
             return false;
         }
         refusedPictures.Add(webUrl);
-        Log.Warn($"DataManager: {Log.Quote(what)} declares a picture of {width} × {height} pixels, more than the {StbImageDecoder.MaxPixels} pixels a card can use; it is not decoded, and {Log.Quote(webUrl)} is not fetched again");
+        Log.Warn($"DataManager: {Log.Quote(what)} declares a picture of {header.Width} × {header.Height} pixels, more than the {StbImageDecoder.MaxPixels} pixels a card can use; it is not decoded, and {Log.Quote(webUrl)} is not fetched again");
         return true;
     }
 

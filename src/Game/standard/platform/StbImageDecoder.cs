@@ -10,6 +10,8 @@ namespace Velmora.Standard;
 /// </summary>
 public sealed class StbImageDecoder : IImageDecoder
 {
+    private static readonly PictureHeader NotPicture = new(PictureCheck.NotPicture, 0, 0, null);
+
     /// <summary>The largest side accepted.</summary>
     public const int MaxSide = 4096;
 
@@ -17,37 +19,50 @@ public sealed class StbImageDecoder : IImageDecoder
     public const long MaxPixels = 2048L * 2048;
 
     /// <summary>True when the bytes start like a picture this decoder reads, of an accepted size.</summary>
-    public static bool LooksLikePicture(byte[]? data) => Inspect(data, out _, out _) == PictureCheck.Picture;
+    public static bool LooksLikePicture(byte[]? data) => ReadHeader(data).Check == PictureCheck.Picture;
 
     /// <summary>What the header of the bytes declares: a picture of an accepted size, one too large (with its size), or no readable picture.</summary>
     public static PictureCheck Inspect(byte[]? data, out int width, out int height)
     {
-        width = 0;
-        height = 0;
+        var header = ReadHeader(data);
+        (width, height) = (header.Width, header.Height);
+        return header.Check;
+    }
+
+    /// <summary>
+    /// Reads the header of the bytes once, for the size check and the decode alike; an accepted picture keeps the
+    /// padded copy its header was read from, for <see cref="Decode(PictureHeader, string)"/>.
+    /// </summary>
+    public static PictureHeader ReadHeader(byte[]? data)
+    {
         if (data is null || data.Length == 0 || (IsJpeg(data) && !IsWholeJpeg(data)))
         {
-            return PictureCheck.NotPicture;
+            return NotPicture;
         }
         try
         {
-            using var stream = new MemoryStream(Padded(data), writable: false);
+            var padded = Padded(data);
+            using var stream = new MemoryStream(padded, writable: false);
             if (ImageInfo.FromStream(stream) is not { } info || info.Width <= 0 || info.Height <= 0)
             {
-                return PictureCheck.NotPicture;
+                return NotPicture;
             }
-            (width, height) = (info.Width, info.Height);
-            return width <= MaxSide && height <= MaxSide && (long)width * height <= MaxPixels ? PictureCheck.Picture : PictureCheck.TooLarge;
+            var accepted = info.Width <= MaxSide && info.Height <= MaxSide && (long)info.Width * info.Height <= MaxPixels;
+            return new PictureHeader(accepted ? PictureCheck.Picture : PictureCheck.TooLarge, info.Width, info.Height, accepted ? padded : null);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or IOException or NotSupportedException)
         {
-            return PictureCheck.NotPicture;
+            return NotPicture;
         }
     }
 
     /// <inheritdoc />
-    public Texture? Decode(byte[] data, string name)
+    public Texture? Decode(byte[] data, string name) => Decode(ReadHeader(data), name);
+
+    /// <inheritdoc />
+    public Texture? Decode(PictureHeader header, string name)
     {
-        if (!LooksLikePicture(data))
+        if (header.Check != PictureCheck.Picture || header.Bytes is not { } bytes)
         {
             Log.Warn($"Picture {Log.Quote(name)} cannot be decoded: not a picture of a readable kind and size");
             return null;
@@ -55,7 +70,7 @@ public sealed class StbImageDecoder : IImageDecoder
         ImageResult image;
         try
         {
-            image = ImageResult.FromMemory(Padded(data), ColorComponents.RedGreenBlueAlpha);
+            image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or IOException or NotSupportedException)
         {
