@@ -10,7 +10,9 @@ namespace Sniper.Engine.RaylibBackend;
 /// The atlas is laid out as the window library lays out a whole font (rows of glyphs with the same padding, white
 /// with the glyph's coverage as alpha) and filtered through mipmaps. The atlas and its mipmaps are kept here and
 /// averaged here, and go to the GPU only before the next draw that uses them: a glyph can be placed before the window
-/// is up, and no driver has to build (under a software driver, first compile) its own mipmap pass.
+/// is up, and no driver has to build (under a software driver, first compile) its own mipmap pass. The texture is made
+/// whole once (ahead of the first draw, by the thread that opens the window); after that only the rectangles under new
+/// glyphs are written, level by level.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -40,6 +42,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private int dirtyX1;
     private int dirtyY1;
     private bool uploaded;
+
+    // A texture made ahead of the first draw, on the thread that opens the window; the drawing thread adopts it.
+    private uint prepared;
 
     private GlyphAtlas(byte[] fileData, int size, int[] codepoints)
     {
@@ -210,52 +215,98 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         dirtyY1 = Math.Max(dirtyY1, y0 + h);
     }
 
-    /// <summary>Averages each level again under what changed, two by two from the one above, and hands the chain over.</summary>
+    /// <summary>
+    /// Makes the GPU texture from the chain as it stands, when there is none yet. The window's opening thread calls this
+    /// while glyphs may still be placed; whatever it misses is in the rectangle the next upload writes.
+    /// </summary>
+    public void MakeTexture()
+    {
+        if (font.Texture.Id != 0 || prepared != 0)
+        {
+            return;
+        }
+        fixed (byte* chain = texels)
+        {
+            prepared = Rlgl.LoadTexture(chain, Side, Side, PixelFormat.UncompressedGrayAlpha, Levels);
+        }
+    }
+
+    /// <summary>
+    /// Averages each level again under what changed, two by two from the one above (only the coverage: the colour is
+    /// white throughout), and writes those rectangles into the texture, made whole the first time.
+    /// </summary>
     private void Upload()
     {
-        int x0 = dirtyX0, y0 = dirtyY0, x1 = dirtyX1, y1 = dirtyY1;
-        var above = 0;
-        for (var level = 1; level < Levels && x1 > x0; level++)
+        var texture = font.Texture;
+        if (texture.Id == 0 && prepared != 0)
         {
-            var aboveSide = Side >> (level - 1);
-            var side = Side >> level;
-            var offset = above + aboveSide * aboveSide * Texel;
-            x0 >>= 1;
-            y0 >>= 1;
-            x1 = (x1 + 1) >> 1;
-            y1 = (y1 + 1) >> 1;
-            for (var y = y0; y < y1; y++)
+            texture.Id = prepared;
+            prepared = 0;
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        var inPlace = texture.Id != 0;
+        int x0 = dirtyX0, y0 = dirtyY0, x1 = dirtyX1, y1 = dirtyY1;
+        var offset = 0;
+        fixed (byte* chain = texels)
+        {
+            for (var level = 0; level < Levels && x1 > x0; level++)
             {
-                var top = above + 2 * y * aboveSide * Texel;
-                var bottom = top + aboveSide * Texel;
-                var to = offset + y * side * Texel;
-                for (var x = x0; x < x1; x++)
+                var side = Side >> level;
+                if (level > 0)
                 {
-                    var a = 2 * x * Texel;
-                    for (var channel = 0; channel < Texel; channel++)
-                    {
-                        var sum = texels[top + a + channel] + texels[top + a + Texel + channel] + texels[bottom + a + channel] + texels[bottom + a + Texel + channel];
-                        texels[to + x * Texel + channel] = (byte)((sum + 2) >> 2);
-                    }
+                    var above = offset;
+                    var aboveSide = side * 2;
+                    offset += aboveSide * aboveSide * Texel;
+                    x0 >>= 1;
+                    y0 >>= 1;
+                    x1 = (x1 + 1) >> 1;
+                    y1 = (y1 + 1) >> 1;
+                    Average(above, aboveSide, offset, side, x0, y0, x1, y1);
+                }
+                if (inPlace && !GlTexels.TryWrite(texture.Id, level, x0, y0, x1 - x0, y1 - y0, chain + offset, side, PixelFormat.UncompressedGrayAlpha))
+                {
+                    // Made again whole below, once every level is averaged.
+                    Raylib.UnloadTexture(texture);
+                    texture.Id = 0;
+                    inPlace = false;
                 }
             }
-            above = offset;
+            if (texture.Id == 0)
+            {
+                texture.Id = Rlgl.LoadTexture(chain, Side, Side, PixelFormat.UncompressedGrayAlpha, Levels);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            }
         }
         dirtyX0 = dirtyY0 = int.MaxValue;
         dirtyX1 = dirtyY1 = 0;
         uploaded = true;
-        var texture = font.Texture;
-        if (texture.Id != 0)
-        {
-            Raylib.UnloadTexture(texture);
-        }
-        fixed (byte* chain = texels)
-        {
-            texture.Id = Rlgl.LoadTexture(chain, Side, Side, PixelFormat.UncompressedGrayAlpha, Levels);
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
     }
 
-    public void Dispose() => Raylib.UnloadFont(font);
+    private void Average(int above, int aboveSide, int to, int side, int x0, int y0, int x1, int y1)
+    {
+        for (var y = y0; y < y1; y++)
+        {
+            var top = above + (2 * y * aboveSide * Texel) + 1;
+            var bottom = top + aboveSide * Texel;
+            var row = to + (y * side * Texel) + 1;
+            for (var x = x0; x < x1; x++)
+            {
+                var a = 2 * x * Texel;
+                var sum = texels[top + a] + texels[top + a + Texel] + texels[bottom + a] + texels[bottom + a + Texel];
+                texels[row + x * Texel] = (byte)((sum + 2) >> 2);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (font.Texture.Id == 0 && prepared != 0)
+        {
+            var texture = font.Texture;
+            texture.Id = prepared;
+            font.Texture = texture;
+        }
+        Raylib.UnloadFont(font);
+    }
 }

@@ -254,6 +254,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         BindFreeing();
         scene = new SceneRenderer();
         ui = new UiPainter(fontsLoading.Result, textures);
+        fontsLoading.Result.MakeTextures();
     }
 
     /// <summary>

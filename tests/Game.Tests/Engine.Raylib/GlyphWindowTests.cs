@@ -80,17 +80,68 @@ public sealed class GlyphWindowTests : IDisposable
         Assert.NotEqual(q, e);
     }
 
+    [WindowFact(InProcess = true)]
+    public void A_glyph_written_into_the_atlas_after_its_first_draw_looks_as_one_that_was_there_from_the_start()
+    {
+        // Small type is drawn from the smaller mipmap levels, which a later glyph rewrites in place.
+        var together = Shoot("together.png", first: "ab", then: "ab");
+        var later = Shoot("later.png", first: "a", then: "ab");
+
+        var band = Band(Height * 0.5f);
+        Assert.True(Ink(together, band, 200).Count > 10, "the small word has no ink");
+        for (var py = band.Top; py < band.Bottom; py++)
+        {
+            for (var px = 0; px < Width; px++)
+            {
+                Assert.True(together[px, py] == later[px, py], $"the word differs at ({px}, {py})");
+            }
+        }
+    }
+
+    // One window showing `first` for a frame, then `then` in 12-pixel type, shot once `then` has been drawn.
+    private PngImage Shoot(string name, string first, string then)
+    {
+        var path = Path.Combine(dir, name);
+        Label? label = null;
+        using (var app = new Application(new AppOptions
+        {
+            Backend = new RaylibBackend(Width, Height, "Glyph test"),
+            Clock = new FixedClock(1.0 / 60),
+            Scenes = new[] { new SceneBuilder("Glyphs", _ =>
+            {
+                var camera = new GameObject("Camera").AddComponent<Camera>();
+                camera.ClearMode = CameraClearMode.SolidColor;
+                camera.BackgroundColor = Color.White;
+                var canvas = new GameObject("Canvas", ui: true);
+                canvas.AddComponent<Canvas>();
+                label = Text(canvas, first, 0.5f, false);
+                label.FontSize = 12;
+            }) },
+            Width = Width,
+            Height = Height,
+        }))
+        {
+            app.Start();
+            app.Step();
+            label!.Text = then;
+            app.Step();
+            app.RequestScreenshot(path);
+            app.Step();
+        }
+        return PngImage.Load(path);
+    }
+
     private static (int Top, int Bottom) Band(float centre) => ((int)centre - 20, (int)centre + 20);
 
     // The dark texels of a band, relative to the band's first dark column, so two glyphs drawn centred can be compared.
-    private static HashSet<(int, int)> Ink(PngImage png, (int Top, int Bottom) band)
+    private static HashSet<(int, int)> Ink(PngImage png, (int Top, int Bottom) band, int below = 128)
     {
         var ink = new List<(int X, int Y)>();
         for (var y = band.Top; y < band.Bottom; y++)
         {
             for (var x = 0; x < Width; x++)
             {
-                if (png[x, y].R < 128)
+                if (png[x, y].R < below)
                 {
                     ink.Add((x, y - band.Top));
                 }
