@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Sniper.Engine;
 
 /// <summary>A colour with float channels in [0, 1].</summary>
@@ -24,8 +27,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Linear blend from a to b.</summary>
     public static Color Lerp(Color a, Color b, float t)
     {
-        t = Math.Clamp(t, 0, 1);
-        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+        // The four channels lie as a vector's four lanes: the same sum for each channel, worked out at once.
+        var from = Unsafe.As<Color, Vector4>(ref a);
+        var blend = from + (Unsafe.As<Color, Vector4>(ref b) - from) * Math.Clamp(t, 0, 1);
+        return Unsafe.As<Vector4, Color>(ref blend);
     }
 
     /// <summary>Channel-wise product.</summary>
