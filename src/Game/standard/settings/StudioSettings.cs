@@ -67,16 +67,16 @@ public sealed record StudioSettings
             Log.Warn($"Studio settings: {path} could not be read ({problem}); using the built-in addresses");
             return new StudioSettings();
         }
-        var text = System.Text.Encoding.UTF8.GetString(bytes);
+        // Through text and back, as a parse of the text would: a byte that is no UTF-8 reads as the replacement character.
+        var json = System.Text.Encoding.UTF8.GetBytes(System.Text.Encoding.UTF8.GetString(bytes));
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            if (Values(json) is not { } values)
             {
                 Log.Warn($"Studio settings: {path} holds no JSON object; using the built-in addresses");
                 return new StudioSettings();
             }
-            var settings = FromJson(doc.RootElement, path);
+            var settings = FromJson(values, path);
             Log.Info($"Studio settings: read {path} (studio data: {(settings.StudioData.Length > 0 ? settings.StudioData : "none")})");
             return settings;
         }
@@ -87,18 +87,47 @@ public sealed record StudioSettings
         }
     }
 
-    private static StudioSettings FromJson(JsonElement root, string path)
+    // The top level's keys and their texts, null for a value that is not text (the last of a key repeated counts, as
+    // in a parsed document); none when the file holds no object. Read token by token: the whole file is checked as a
+    // document parse would check it, without building one at start.
+    private static Dictionary<string, string?>? Values(byte[] json)
+    {
+        var reader = new Utf8JsonReader(json);
+        reader.Read();
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            reader.Skip();
+            while (reader.Read())
+            {
+            }
+            return null;
+        }
+        var values = new Dictionary<string, string?>();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = reader.GetString()!;
+            reader.Read();
+            values[key] = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+            reader.Skip();
+        }
+        while (reader.Read())
+        {
+        }
+        return values;
+    }
+
+    private static StudioSettings FromJson(Dictionary<string, string?> values, string path)
     {
         var d = new StudioSettings();
         string Get(string key, string fallback)
         {
-            if (!root.TryGetProperty(key, out var value))
+            if (!values.TryGetValue(key, out var value))
             {
                 return fallback;
             }
-            if (value.ValueKind == JsonValueKind.String)
+            if (value is not null)
             {
-                return value.GetString() ?? fallback;
+                return value;
             }
             Log.Warn($"Studio settings: {Log.Quote(key)} in {path} is not text; using {Log.Quote(fallback)}");
             return fallback;

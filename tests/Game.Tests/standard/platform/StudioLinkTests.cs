@@ -129,6 +129,12 @@ public sealed class StudioLinkTests
     [InlineData("{ \"privacyPage\": 12 }", "is not text")]
     [InlineData("[1, 2]", "holds no JSON object")]
     [InlineData("{ broken", "is not valid JSON")]
+    [InlineData("{ \"privacyPage\": \"https://old.test/\", \"studioData\": \"http://127.0.0.1:1/\", \"privacyPage\": \"https://studio.test/privacy\" }", "read")]
+    [InlineData("{ \"feedbackAddress\": { \"a\": [1, { \"b\": 2 }] }, \"privacyPage\": null }", "is not text")]
+    [InlineData("{ } x", "is not valid JSON")]
+    [InlineData("[1, 2", "is not valid JSON")]
+    [InlineData("", "is not valid JSON")]
+    [InlineData("\"text\"", "holds no JSON object")]
     public void Studio_settings_fall_back_to_their_defaults_key_by_key_with_one_line(string? text, string logged)
     {
         using var test = new GameTestApp();
