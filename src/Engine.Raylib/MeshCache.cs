@@ -129,14 +129,12 @@ internal sealed unsafe class MeshCache : IDisposable
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocIndices();
-        var positions = mesh.VerticesAs<System.Numerics.Vector3>();
+        // Block copies: a stage's first frame uploads all its meshes, mostly before the loops here would be optimised.
+        v.AsSpan().CopyTo(mesh.VerticesAs<System.Numerics.Vector3>());
         var normals = mesh.NormalsAs<System.Numerics.Vector3>();
-        var n = source.Normals;
-        for (var i = 0; i < v.Length; i++)
-        {
-            positions[i] = v[i];
-            normals[i] = i < n.Length ? n[i] : System.Numerics.Vector3.UnitY;
-        }
+        var n = source.Normals.AsSpan(0, Math.Min(source.Normals.Length, v.Length));
+        n.CopyTo(normals);
+        normals[n.Length..].Fill(System.Numerics.Vector3.UnitY);
         if (source.Colors is { } colors)
         {
             mesh.AllocColors();
