@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Sniper;
 
@@ -6,19 +7,19 @@ namespace Sniper;
 internal static class ShapeDistance
 {
     public static Func<Vector2, float> Circle(Vector2 center, float radius) =>
-        p => Vector2.Distance(p, center) - radius;
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Vector2.Distance(p, center) - radius;
 
     public static Func<Vector2, float> Ring(Vector2 center, float radius, float thickness) =>
-        p => MathF.Abs(Vector2.Distance(p, center) - radius) - thickness / 2;
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Abs(Vector2.Distance(p, center) - radius) - thickness / 2;
 
-    public static Func<Vector2, float> RoundedBox(Vector2 center, Vector2 halfSize, float radius) => p =>
+    public static Func<Vector2, float> RoundedBox(Vector2 center, Vector2 halfSize, float radius) => [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
     {
         var q = Vector2.Abs(p - center) - halfSize + new Vector2(radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
     };
 
     /// <summary>A stroke from a to b with round ends.</summary>
-    public static Func<Vector2, float> Segment(Vector2 a, Vector2 b, float thickness) => p =>
+    public static Func<Vector2, float> Segment(Vector2 a, Vector2 b, float thickness) => [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
     {
         var ab = b - a;
         var t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0, 1);
@@ -26,22 +27,28 @@ internal static class ShapeDistance
     };
 
     /// <summary>A convex polygon given counter-clockwise.</summary>
-    public static Func<Vector2, float> Convex(params Vector2[] corners) => p =>
+    public static Func<Vector2, float> Convex(params Vector2[] corners)
     {
-        var outside = float.MinValue;
+        // The edges' outward normals are worked out once, not again at every pixel.
+        var normals = new Vector2[corners.Length];
         for (var i = 0; i < corners.Length; i++)
         {
-            var a = corners[i];
-            var b = corners[(i + 1) % corners.Length];
-            var edge = Vector2.Normalize(b - a);
-            var normal = new Vector2(edge.Y, -edge.X);
-            outside = MathF.Max(outside, Vector2.Dot(p - a, normal));
+            var edge = Vector2.Normalize(corners[(i + 1) % corners.Length] - corners[i]);
+            normals[i] = new Vector2(edge.Y, -edge.X);
         }
-        return outside;
-    };
+        return [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
+        {
+            var outside = float.MinValue;
+            for (var i = 0; i < corners.Length; i++)
+            {
+                outside = MathF.Max(outside, Vector2.Dot(p - corners[i], normals[i]));
+            }
+            return outside;
+        };
+    }
 
     /// <summary>An arc of a ring between two angles in radians (counter-clockwise from start).</summary>
-    public static Func<Vector2, float> Arc(Vector2 center, float radius, float thickness, float start, float end) => p =>
+    public static Func<Vector2, float> Arc(Vector2 center, float radius, float thickness, float start, float end) => [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
     {
         var d = p - center;
         var angle = MathF.Atan2(d.Y, d.X);
@@ -55,7 +62,7 @@ internal static class ShapeDistance
         return MathF.Min(Vector2.Distance(p, a), Vector2.Distance(p, b)) - thickness / 2;
     };
 
-    public static Func<Vector2, float> Union(params Func<Vector2, float>[] shapes) => p =>
+    public static Func<Vector2, float> Union(params Func<Vector2, float>[] shapes) => [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
     {
         var d = float.MaxValue;
         foreach (var s in shapes)
@@ -66,10 +73,10 @@ internal static class ShapeDistance
     };
 
     public static Func<Vector2, float> Subtract(Func<Vector2, float> shape, Func<Vector2, float> hole) =>
-        p => MathF.Max(shape(p), -hole(p));
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(shape(p), -hole(p));
 
     public static Func<Vector2, float> Intersect(Func<Vector2, float> a, Func<Vector2, float> b) =>
-        p => MathF.Max(a(p), b(p));
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(a(p), b(p));
 
     private static float Wrap(float angle)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sniper.Engine;
 
 namespace Sniper;
@@ -23,6 +24,7 @@ internal sealed class SpritePainter
     public Vector2 Center => new(Width / 2f, Height / 2f);
 
     /// <summary>Paints a shape over what is there; coverage comes from the distance at each pixel centre.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SpritePainter Paint(Func<Vector2, float> distance, Color color)
     {
         for (var y = 0; y < Height; y++)
@@ -40,6 +42,7 @@ internal sealed class SpritePainter
     }
 
     /// <summary>Paints a shape whose colour varies with the height of the pixel (0 at the bottom, 1 at the top).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SpritePainter PaintGradient(Func<Vector2, float> distance, Color bottom, Color top)
     {
         for (var y = 0; y < Height; y++)
