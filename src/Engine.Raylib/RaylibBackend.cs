@@ -78,9 +78,9 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         letterbox = Letterbox.Fit(this.windowWidth, this.windowHeight, PictureWidth, PictureHeight);
         fontsLoading = Task.Run(() => new FontLibrary());
-        Audio = RaylibAudio.Open();
         opener = new Thread(OpenAndLetGo, 16 << 20) { Name = "Window opening", IsBackground = true };
         opener.Start();
+        Audio = RaylibAudio.Open();
     }
 
     /// <summary>Width of the picture in pixels.</summary>
