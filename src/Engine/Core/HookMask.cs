@@ -18,42 +18,76 @@ internal enum HookMask
 
 internal static class HookMasks
 {
-    // Masks kept as plain numbers: a table whose values are this enum would be compiled anew at every start, one of
-    // numbers is compiled into the framework already.
-    private static readonly Dictionary<Type, int> Cache = new();
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private static readonly (string Name, HookMask Bit)[] Hooks =
+    {
+        (nameof(Behaviour.OnFirstFrame), HookMask.FirstFrame),
+        (nameof(Behaviour.OnUpdate), HookMask.Update),
+        (nameof(Behaviour.OnLateUpdate), HookMask.LateUpdate),
+        (nameof(Behaviour.OnFixedStep), HookMask.FixedStep),
+        (nameof(Behaviour.OnGui), HookMask.Gui),
+        (nameof(Behaviour.OnAppPause), HookMask.AppPause),
+        (nameof(Behaviour.OnAppQuit), HookMask.AppQuit),
+    };
+
+    // Masks kept as plain numbers: a table whose values are this enum would be compiled anew at every start, one of
+    // numbers is compiled into the framework already. One table holds each type's mask, the other what it hands down
+    // to the types derived from it (its private methods are its own).
+    private static readonly Dictionary<Type, int> Masks = new();
+    private static readonly Dictionary<Type, int> Inherited = new();
+
+    /// <summary>The hooks a type declares itself or takes from a class between it and <see cref="Behaviour"/>.</summary>
     public static HookMask For(Type type)
     {
-        lock (Cache)
+        lock (Masks)
         {
-            if (!Cache.TryGetValue(type, out var mask))
+            if (!Masks.TryGetValue(type, out var mask))
             {
-                mask = (int)Compute(type);
-                Cache.Add(type, mask);
+                mask = HandedDown(type.BaseType) | Declares(type, withPrivate: true);
+                Masks.Add(type, mask);
             }
             return (HookMask)mask;
         }
     }
 
-    private static HookMask Compute(Type type)
+    // Each class's own methods are looked at once, not a search of the whole line of classes for every hook by name:
+    // a start makes some forty kinds of behaviour.
+    private static int HandedDown(Type? type)
     {
-        var mask = HookMask.None;
-        Check(type, nameof(Behaviour.OnFirstFrame), HookMask.FirstFrame, ref mask);
-        Check(type, nameof(Behaviour.OnUpdate), HookMask.Update, ref mask);
-        Check(type, nameof(Behaviour.OnLateUpdate), HookMask.LateUpdate, ref mask);
-        Check(type, nameof(Behaviour.OnFixedStep), HookMask.FixedStep, ref mask);
-        Check(type, nameof(Behaviour.OnGui), HookMask.Gui, ref mask);
-        Check(type, nameof(Behaviour.OnAppPause), HookMask.AppPause, ref mask);
-        Check(type, nameof(Behaviour.OnAppQuit), HookMask.AppQuit, ref mask);
+        if (type is null || type == typeof(Behaviour) || !type.IsSubclassOf(typeof(Behaviour)))
+        {
+            return 0;
+        }
+        if (!Inherited.TryGetValue(type, out var mask))
+        {
+            mask = HandedDown(type.BaseType) | Declares(type, withPrivate: false);
+            Inherited.Add(type, mask);
+        }
         return mask;
     }
 
-    private static void Check(Type type, string name, HookMask bit, ref HookMask mask)
+    private static int Declares(Type type, bool withPrivate)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-        if (method is not null && method.DeclaringType != typeof(Behaviour))
+        if (type == typeof(Behaviour))
         {
-            mask |= bit;
+            return 0;
         }
+        var mask = HookMask.None;
+        foreach (var method in type.GetMethods(Declared))
+        {
+            if (!withPrivate && method.IsPrivate)
+            {
+                continue;
+            }
+            foreach (var (name, bit) in Hooks)
+            {
+                if (method.Name == name)
+                {
+                    mask |= bit;
+                }
+            }
+        }
+        return (int)mask;
     }
 }

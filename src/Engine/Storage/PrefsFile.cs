@@ -51,7 +51,10 @@ internal static class PrefsFile
     {
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        var keys = new string[values.Count];
+        values.Keys.CopyTo(keys, 0);
+        Array.Sort(keys, StringComparer.Ordinal);
+        foreach (var key in keys)
         {
             switch (values[key])
             {
