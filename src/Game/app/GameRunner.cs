@@ -69,7 +69,7 @@ public static class GameRunner
             app.Run(options.Frames, options.Seconds, () => shotWritten = SaveScreenshot(app, options.ScreenshotPath));
             signal = signals.Received;
         }
-        catch (WindowUnavailableException e)
+        catch (InvalidOperationException e) when (WindowCouldNotOpen(e))
         {
             // The window opens while the game gets ready, so a window that cannot be had shows up at the first frame.
             Console.Error.WriteLine($"sniper: {e.Message}");
@@ -99,6 +99,9 @@ public static class GameRunner
 
     // The window's code sits in methods of its own, so that a headless run never loads the window library.
     private static string? NoDisplay() => DisplayProbe.HasDisplay(out var reason) ? null : reason;
+
+    // Its own method, so compiling the catch above loads no window library in a headless run.
+    private static bool WindowCouldNotOpen(Exception e) => e is WindowUnavailableException;
 
     private static bool TryOpenBackend(LaunchOptions options, out IBackend backend)
     {
