@@ -5,15 +5,16 @@ namespace Sniper.Engine;
 /// <summary>Keyframes of one local property of the transform at a path below the animator ("" for its own object).</summary>
 public sealed class TransformCurve
 {
-    private readonly List<Keyframe3> keys = new();
+    // An array, not a list: a list of this key type would be compiled anew at start for the curves alone.
+    private readonly Keyframe3[] keys;
 
     /// <summary>Makes a curve; keys are kept in time order.</summary>
     public TransformCurve(string path, TransformProperty property, IEnumerable<Keyframe3> keyframes)
     {
         Path = path ?? "";
         Property = property;
-        keys.AddRange(keyframes);
-        KeyOrder.ByTime(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keys), static k => k.Time);
+        keys = keyframes is Keyframe3[] given ? (Keyframe3[])given.Clone() : new List<Keyframe3>(keyframes).ToArray();
+        KeyOrder.ByTime<Keyframe3>(keys, static k => k.Time);
     }
 
     /// <summary>Child path under the animator's object, names separated by '/'; "" is the object itself.</summary>
@@ -26,12 +27,12 @@ public sealed class TransformCurve
     public IReadOnlyList<Keyframe3> Keys => keys;
 
     /// <summary>Time of the last key.</summary>
-    public float Length => keys.Count > 0 ? keys[^1].Time : 0;
+    public float Length => keys.Length > 0 ? keys[^1].Time : 0;
 
     /// <summary>The value at a time: linear between keys, held before the first and after the last.</summary>
     public Vector3 Evaluate(float time)
     {
-        if (keys.Count == 0)
+        if (keys.Length == 0)
         {
             return Vector3.Zero;
         }
@@ -39,7 +40,7 @@ public sealed class TransformCurve
         {
             return keys[0].Value;
         }
-        for (var i = 1; i < keys.Count; i++)
+        for (var i = 1; i < keys.Length; i++)
         {
             var b = keys[i];
             if (time < b.Time)

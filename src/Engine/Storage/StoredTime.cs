@@ -10,7 +10,9 @@ namespace Sniper.Engine;
 public static class StoredTime
 {
     // The last text read under each key and its moment, so a timer read every frame parses only when the text changes.
-    private static readonly Dictionary<string, (string Text, DateTime Utc)> Parsed = new(StringComparer.Ordinal);
+    // Kept in a small class rather than a tuple: a table whose values are a tuple with a date is compiled anew at start.
+    // A new one is made only when a text changes, never on a frame that reads the same text again.
+    private static readonly Dictionary<string, ParsedText> Parsed = new(StringComparer.Ordinal);
 
     /// <summary>The clock; tests set their own, none restores the system clock. A time without a kind counts as local time of <see cref="Zone"/>.</summary>
     public static Func<DateTime>? Clock { get; set; }
@@ -97,7 +99,7 @@ public static class StoredTime
         }
         if (TryParse(text, out utc))
         {
-            Parsed[key] = (text, utc);
+            Parsed[key] = new ParsedText(text, utc);
             return true;
         }
         var line = $"{Log.Quote(key)} holds {Log.Quote(text)}, which is not a date and time; {otherwise}";
@@ -125,5 +127,12 @@ public static class StoredTime
             local = local.AddHours(1);
         }
         return TimeZoneInfo.ConvertTimeToUtc(local, zone);
+    }
+
+    private sealed class ParsedText(string text, DateTime utc)
+    {
+        public string Text { get; } = text;
+
+        public DateTime Utc { get; } = utc;
     }
 }
