@@ -196,18 +196,14 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         guiPass();
         Raylib.EndBlendMode();
 
-        Present();
         if (!shown)
         {
-            // The picture is ready: show the window and hand it the same picture at once. Held to the frame rate,
-            // this second present would wait out most of a frame before the next one could start.
+            // The picture is ready: show the window, then hand it the picture. A picture presented to a window not
+            // yet shown is not kept, so only the present after showing it counts.
             shown = true;
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            Raylib.SetTargetFPS(0);
-            Raylib.BeginDrawing();
-            Present();
-            Raylib.SetTargetFPS(Math.Max(0, targetFps));
         }
+        Present();
     }
 
     /// <summary>Opens the window and its drawing context, then lets go of the context for the thread that draws.</summary>
