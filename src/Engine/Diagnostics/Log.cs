@@ -119,7 +119,7 @@ public static class Log
         {
             lock (Gate)
             {
-                writer ??= new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true };
+                writer ??= new StreamWriter(StandardErrorStream.Open(), new UTF8Encoding(false)) { AutoFlush = true };
                 try
                 {
                     writer.WriteLine(level switch

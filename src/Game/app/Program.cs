@@ -6,7 +6,7 @@ public static class Program
     /// <summary>Reads the command line and runs the game; returns the exit status (<see cref="ExitStatus"/>, listed in --help).</summary>
     public static int Main(string[] args)
     {
-        Console.SetError(new QuietErrorWriter(Console.Error));
+        Console.SetError(new QuietErrorWriter(QuietErrorWriter.ConsoleError));
         InternalError.CatchUnhandled();
         try
         {
