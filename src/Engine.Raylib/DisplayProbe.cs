@@ -5,11 +5,13 @@ namespace Sniper.Engine.RaylibBackend;
 /// <summary>
 /// Finds out whether a window can be opened, before the window library is asked (it ends the process when it cannot).
 /// The connection a probe opens is kept for the window's raw input to take over: an X server whose last client leaves
-/// resets itself, and the next to connect waits for that.
+/// resets itself, and the next to connect waits for that. Once a display has answered, later probes take its word
+/// and talk to the display no more, so none of them meets a window being opened on another thread.
 /// </summary>
 public static partial class DisplayProbe
 {
     private static IntPtr kept;
+    private static volatile bool answered;
 
     /// <summary>True when an X display answers (or a Wayland one is named); otherwise false with a reason for the user.</summary>
     public static bool HasDisplay(out string reason)
@@ -27,7 +29,7 @@ public static partial class DisplayProbe
             reason = $"no X display: WAYLAND_DISPLAY is {wayland} but DISPLAY is not set (use --headless, or run under xvfb-run)";
             return false;
         }
-        if (Volatile.Read(ref kept) != IntPtr.Zero)
+        if (answered)
         {
             reason = "";
             return true;
@@ -44,6 +46,7 @@ public static partial class DisplayProbe
             {
                 _ = XCloseDisplay(display);
             }
+            answered = true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

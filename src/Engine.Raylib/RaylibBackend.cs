@@ -27,15 +27,9 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
 
     private readonly TextureCache textures = new();
     private readonly Task<FontLibrary> fontsLoading;
-    private readonly int windowWidth;
-    private readonly int windowHeight;
-    private readonly string title;
-    private readonly bool vsync;
-    private Thread? opener;
+    private WindowOpening? opening;
     private ExceptionDispatchInfo? openFailure;
     private bool handedOver;
-    private bool openHere;
-    private GlxBinding binding;
     private FontLibrary? fonts;
     private InputReader? input;
     private RenderTexture2D picture;
@@ -70,16 +64,13 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     {
         PictureWidth = Math.Max(1, width);
         PictureHeight = Math.Max(1, height);
-        this.windowWidth = Math.Max(1, windowWidth);
-        this.windowHeight = Math.Max(1, windowHeight);
-        this.title = title;
-        this.vsync = vsync;
+        windowWidth = Math.Max(1, windowWidth);
+        windowHeight = Math.Max(1, windowHeight);
         // Loads the window library here, so a missing or broken one is reported by the constructor.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        letterbox = Letterbox.Fit(this.windowWidth, this.windowHeight, PictureWidth, PictureHeight);
+        letterbox = Letterbox.Fit(windowWidth, windowHeight, PictureWidth, PictureHeight);
         fontsLoading = Task.Run(() => new FontLibrary());
-        opener = new Thread(OpenAndLetGo, 16 << 20) { Name = "Window opening", IsBackground = true };
-        opener.Start();
+        opening = WindowOpening.Start(windowWidth, windowHeight, title, vsync);
         Audio = RaylibAudio.Open();
     }
 
@@ -121,7 +112,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     public void Poll(InputState input, ScreenState screen)
     {
         screen.SetSize(PictureWidth, PictureHeight);
-        if (opener is { IsAlive: true })
+        if (opening is { IsOpening: true })
         {
             // Still opening: nothing can have been pressed in a window not yet there.
             return;
@@ -206,51 +197,18 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         Present();
     }
 
-    /// <summary>Opens the window and its drawing context, then lets go of the context for the thread that draws.</summary>
-    private void OpenAndLetGo()
+    /// <summary>
+    /// Starts opening a window before the game has read its command line (setting up the display's driver is the
+    /// longest part of a windowed start); the next backend made for a window of that size and title takes it over.
+    /// Nothing happens without a display.
+    /// </summary>
+    public static void OpenAhead(int windowWidth, int windowHeight, string title)
     {
-        try
+        if (DisplayProbe.HasDisplay(out _))
         {
-            Open();
-            if (GlxBinding.TryRelease(out binding))
-            {
-                return;
-            }
-            // A context that cannot change threads is no use here: the drawing thread opens the window itself.
-            Raylib.CloseWindow();
-            openHere = true;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            WindowOpening.StartAhead(Math.Max(1, windowWidth), Math.Max(1, windowHeight), title);
         }
-        catch (Exception e)
-        {
-            openFailure = ExceptionDispatchInfo.Capture(e);
-        }
-    }
-
-    private void Open()
-    {
-        if (!DisplayProbe.HasDisplay(out var reason))
-        {
-            throw new WindowUnavailableException(reason);
-        }
-        // The raw input's connection to the display (the probe's, taken over) is set up on the thread that opens the
-        // window, so no two threads talk to the display at once.
-        input ??= new InputReader();
-        // Hidden until its first picture is drawn: the first thing the window shows is that picture, never an empty frame.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
-        Raylib.InitWindow(windowWidth, windowHeight, title);
-        if (!Raylib.IsWindowReady())
-        {
-            throw new WindowUnavailableException("the window could not be opened");
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(90, 160);
-        picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
-        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
-        BindFreeing();
-        scene = new SceneRenderer();
-        ui = new UiPainter(fontsLoading.Result, textures);
-        fontsLoading.Result.MakeTextures();
     }
 
     /// <summary>
@@ -259,32 +217,24 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
     /// </summary>
     private void TakeOver()
     {
-        if (opener is not null)
+        if (opening is { } o)
         {
-            opener.Join();
-            opener = null;
-            if (openFailure is null)
+            opening = null;
+            try
             {
-                try
-                {
-                    if (openHere)
-                    {
-                        Open();
-                    }
-                    else if (!binding.TryBind())
-                    {
-                        throw new WindowUnavailableException("the window's drawing context could not be handed to the thread that draws");
-                    }
-                }
-                catch (Exception e)
-                {
-                    openFailure = ExceptionDispatchInfo.Capture(e);
-                }
-            }
-            handedOver = openFailure is null;
-            if (handedOver)
-            {
+                o.TakeOver();
+                input = o.Input;
+                scene = o.Scene!;
+                picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
+                Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+                ui = new UiPainter(FontsRead, textures);
+                FontsRead.MakeTextures();
+                handedOver = true;
                 letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
+            }
+            catch (Exception e)
+            {
+                openFailure = ExceptionDispatchInfo.Capture(e);
             }
         }
         openFailure?.Throw();
@@ -296,20 +246,6 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
         var dest = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, PictureWidth * letterbox.Scale, PictureHeight * letterbox.Scale);
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, PictureWidth, -PictureHeight), dest, Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
         Raylib.EndDrawing();
-    }
-
-    /// <summary>
-    /// Frees a throwaway texture, render target and mesh once. The first call of each of the window library's entry
-    /// points binds it, a small allocation; made here, the first GPU copy a sweep lets go of in play allocates nothing.
-    /// </summary>
-    private static void BindFreeing()
-    {
-        Raylib.UnloadRenderTexture(Raylib.LoadRenderTexture(1, 1));
-        var image = Raylib.GenImageColor(1, 1, new Raylib_cs.Color(0, 0, 0, 0));
-        Raylib.UnloadTexture(Raylib.LoadTextureFromImage(image));
-        Raylib.UnloadImage(image);
-        var mesh = Raylib.GenMeshPlane(1, 1, 1, 1);
-        Raylib.UnloadMesh(mesh);
     }
 
     private bool BeginPicture()

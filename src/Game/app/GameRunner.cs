@@ -6,6 +6,9 @@ namespace Sniper;
 /// <summary>Runs the game as the command line asked: window or headless, limits, script, trace, screenshot.</summary>
 public static class GameRunner
 {
+    /// <summary>The window's title.</summary>
+    public const string WindowTitle = "Sniper";
+
     /// <summary>Runs until quit, window close, a limit or a signal; returns the exit status (<see cref="ExitStatus"/>).</summary>
     public static int Run(LaunchOptions options)
     {
@@ -113,7 +116,7 @@ public static class GameRunner
     {
         try
         {
-            backend = new RaylibBackend(options.Picture.Width, options.Picture.Height, options.Width, options.Height, "Sniper");
+            backend = new RaylibBackend(options.Picture.Width, options.Picture.Height, options.Width, options.Height, WindowTitle);
             return true;
         }
         catch (InvalidOperationException e)

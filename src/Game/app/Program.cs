@@ -8,6 +8,7 @@ public static class Program
     {
         Console.SetError(new QuietErrorWriter(QuietErrorWriter.ConsoleError));
         InternalError.CatchUnhandled();
+        WindowAhead.Start(args);
         try
         {
             return GameCommandLine.Run(args, GameRunner.Run);
