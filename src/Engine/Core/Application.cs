@@ -163,12 +163,17 @@ public sealed class Application : IDisposable
 
         // 7. Render, then the GUI pass (screen capture happens there, before present).
         Audio.Update();
-        if (Backend.DrawsFrames)
+        var drawn = Backend.DrawsFrames;
+        if (drawn)
         {
             Rendering.BuildFrame(frame);
         }
         Backend.Render(frame, guiPass);
-        frame.Clear();
+        // A backend that draws nothing was handed the frame empty, and it stays so.
+        if (drawn)
+        {
+            frame.Clear();
+        }
 
         // 8. Deferred destroys, then scene unloads.
         Lifecycle.FlushDestroys();
