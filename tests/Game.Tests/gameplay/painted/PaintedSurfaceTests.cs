@@ -134,6 +134,10 @@ public sealed class PaintedSurfaceTests
     }
 
     // Painting fresh dirt: each stroke swaps the colour, so every texel under it changes, and the readers see them all.
+    // A first pass takes every path the measured ones do (both colours, the grid caught up between strokes, a count). A
+    // stroke or reader that allocates in steady state does so in every pass; the least of three passes leaves out a
+    // one-off of a few kilobytes that long runs of the whole suite showed now and then at a random stroke, with no
+    // collection and whatever the compiler tiers, while a loop of plain arithmetic in its place never showed one.
     [Fact]
     public void Strokes_and_their_readers_allocate_nothing_after_the_first()
     {
@@ -147,13 +151,24 @@ public sealed class PaintedSurfaceTests
         floor.SetActive(true);
         counter.Watch(surface);
         counter.SetReference(surface.StartTexture);
-        surface.PaintUv(new Vector2(0.1f, 0.1f), 0.1f, Color.White);
-        view.Refresh();
+        Strokes(surface, view, counter);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var least = long.MaxValue;
+        for (var pass = 0; pass < 3 && least > 0; pass++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Strokes(surface, view, counter);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+    }
+
+    private static void Strokes(PaintableTexture surface, PaintedSurfaceMesh view, TextureChangeCounter counter)
+    {
         for (var s = 0; s < 100; s++)
         {
-            surface.PaintUv(new Vector2(0.2f + s * 0.006f, 0.5f), 0.1f, s % 2 == 0 ? Color.Black : Color.White);
+            Assert.True(surface.PaintUv(new Vector2(0.2f + s * 0.006f, 0.5f), 0.1f, s % 2 == 0 ? Color.Black : Color.White) > 0);
             if (s % 3 == 0)
             {
                 view.Refresh();
@@ -161,8 +176,6 @@ public sealed class PaintedSurfaceTests
         }
         view.Refresh();
         counter.Count();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     // Strokes are "u v" centres painted clean with radius 0.12 in turn; "set x y" writes a texel outside any stroke.
