@@ -38,6 +38,9 @@ public sealed class PlayerController : TouchBehaviour, IStageListener
     private Vector2 pressPosition;
     private Vector3 lastTrailPosition;
     private float trailTimer;
+    private Vector3 facedLook;
+    private Quaternion facedRotation;
+    private bool faced;
 
     /// <summary>The live player, or none.</summary>
     public static PlayerController? Get() => instance.IsAlive() ? instance : null;
@@ -139,7 +142,7 @@ public sealed class PlayerController : TouchBehaviour, IStageListener
         // A zero offset has no direction to face: keep the heading the player has.
         if (direction != Vector3.Zero)
         {
-            Transform.LookAt(position + heading);
+            Face(position, position + heading);
         }
         if (body.IsAlive())
         {
@@ -151,6 +154,22 @@ public sealed class PlayerController : TouchBehaviour, IStageListener
             stage.PaintRatioUpdate();
         }
         EmitTrail(position, dt);
+    }
+
+    // A drag mostly holds its heading from one physics step to the next, and the same direction from the body gives the
+    // same rotation: it is worked out again only when that direction or the body's rotation has changed since.
+    private void Face(Vector3 position, Vector3 target)
+    {
+        var transform = Transform;
+        var look = target - position;
+        if (faced && transform.Parent is null && look == facedLook && transform.LocalRotation == facedRotation)
+        {
+            return;
+        }
+        transform.LookAt(target);
+        facedLook = look;
+        facedRotation = transform.LocalRotation;
+        faced = true;
     }
 
     private void EmitTrail(Vector3 position, float dt)
