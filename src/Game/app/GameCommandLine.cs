@@ -19,7 +19,7 @@ public static class GameCommandLine
         };
         var dt = new Option<object?>("--dt")
         {
-            Description = $"Fixed frame time in seconds, {LaunchOptions.MinFrameTime.ToString(CultureInfo.InvariantCulture)} or more: headless runs always step by it (default 1/60), a window only when it is given",
+            Description = $"Fixed frame time in seconds, {LaunchOptions.MinFrameTimeText} or more: headless runs always step by it (default 1/60), a window only when it is given",
             CustomParser = OptionParsers.FrameTime("--dt", LaunchOptions.MinFrameTime),
         };
         var size = new Option<object?>("--size")

@@ -12,6 +12,12 @@ public sealed record LaunchOptions
     /// <summary>The smallest fixed frame time <c>--dt</c> takes, in seconds.</summary>
     public const double MinFrameTime = 0.0001;
 
+    /// <summary>
+    /// <see cref="MinFrameTime"/> as the help writes it. Written out, not formatted: the help's text is made at every
+    /// start, and formatting a number would be the run's only use of the number formatter (a test keeps the two equal).
+    /// </summary>
+    public const string MinFrameTimeText = "0.0001";
+
     /// <summary>No window, silent audio, fixed time step.</summary>
     public bool Headless { get; init; }
 

@@ -128,6 +128,7 @@ public sealed class CommandLineTests
         Assert.Contains("down|move|up <x> <y> [button]", help);
         Assert.Contains("$XDG_CONFIG_HOME/sniper/prefs.json", help);
         Assert.Contains("0.0001 or more", help);
+        Assert.Equal(LaunchOptions.MinFrameTimeText, LaunchOptions.MinFrameTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [EndToEnd]
