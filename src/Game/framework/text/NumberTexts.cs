@@ -7,19 +7,23 @@ public static class NumberTexts
 {
     private static readonly string?[] Plain = new string?[1001];
     private static readonly string?[] Percents = new string?[1001];
+    private static readonly string?[] Scores = new string?[1001];
 
     /// <summary>The number in plain decimal: 3 gives "3".</summary>
-    public static string Of(int value) => Get(Plain, value, "");
+    public static string Of(int value) => Get(Plain, value, "", "");
 
     /// <summary>The number in plain decimal followed by "%": 45 gives "45%".</summary>
-    public static string Percent(int value) => Get(Percents, value, "%");
+    public static string Percent(int value) => Get(Percents, value, "", "%");
 
-    private static string Get(string?[] cache, int value, string suffix)
+    /// <summary>The score line: "SCORE " and the number in plain decimal, 81 gives "SCORE 81".</summary>
+    public static string Score(int value) => Get(Scores, value, "SCORE ", "");
+
+    private static string Get(string?[] cache, int value, string prefix, string suffix)
     {
         if ((uint)value >= cache.Length)
         {
-            return value.ToString(CultureInfo.InvariantCulture) + suffix;
+            return prefix + value.ToString(CultureInfo.InvariantCulture) + suffix;
         }
-        return cache[value] ??= value.ToString(CultureInfo.InvariantCulture) + suffix;
+        return cache[value] ??= prefix + value.ToString(CultureInfo.InvariantCulture) + suffix;
     }
 }

@@ -65,7 +65,7 @@ public sealed class InterfaceEventListener : FrameworkBehaviour
         var label = listener?.m_score;
         if (label.IsAlive())
         {
-            label.Text = "SCORE " + score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Text = NumberTexts.Score(score);
         }
         if (listener?.m_scoreBack is { } back && back.IsAlive() && !back.ActiveSelf)
         {

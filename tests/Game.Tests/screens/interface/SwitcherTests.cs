@@ -22,6 +22,8 @@ public sealed class SwitcherTests
     [Theory]
     [InlineData(0, "SCORE 0")]
     [InlineData(-5, "SCORE -5")]
+    [InlineData(1000, "SCORE 1000")]
+    [InlineData(1001, "SCORE 1001")]
     [InlineData(12345, "SCORE 12345")]
     public void Score_is_written_in_plain_digits(int score, string expected)
     {
