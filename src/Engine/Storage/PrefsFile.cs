@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Sniper.Engine;
@@ -49,11 +50,23 @@ internal static class PrefsFile
     /// <summary>Writes the values as an indented JSON object, keys sorted.</summary>
     public static void Write(Stream stream, Dictionary<string, object> values)
     {
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        writer.WriteStartObject();
         var keys = new string[values.Count];
         values.Keys.CopyTo(keys, 0);
         Array.Sort(keys, StringComparer.Ordinal);
+        // The usual file (plain keys, numbers and plain texts) is written here byte for byte as the JSON writer would
+        // write it, since setting the writer and its escaping up costs a quit several milliseconds.
+        if (PlainText(keys, values) is { } text)
+        {
+            var bytes = new byte[text.Length];
+            for (var i = 0; i < text.Length; i++)
+            {
+                bytes[i] = (byte)text[i];
+            }
+            stream.Write(bytes);
+            return;
+        }
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
         foreach (var key in keys)
         {
             switch (values[key])
@@ -71,6 +84,50 @@ internal static class PrefsFile
             }
         }
         writer.WriteEndObject();
+    }
+
+    // The indented object when every key and text is plain (nothing any escaping touches) and every value is a
+    // number or a text; null for anything else, which the JSON writer writes.
+    private static string? PlainText(string[] keys, Dictionary<string, object> values)
+    {
+        if (keys.Length == 0)
+        {
+            return null;
+        }
+        var sb = new StringBuilder("{");
+        for (var k = 0; k < keys.Length; k++)
+        {
+            var key = keys[k];
+            if (!IsPlain(key))
+            {
+                return null;
+            }
+            sb.Append(k == 0 ? "" : ",").Append(Environment.NewLine).Append("  \"").Append(key).Append("\": ");
+            switch (values[key])
+            {
+                case int i:
+                    sb.Append(i.ToString(CultureInfo.InvariantCulture));
+                    break;
+                case string s when IsPlain(s):
+                    sb.Append('"').Append(s).Append('"');
+                    break;
+                default:
+                    return null;
+            }
+        }
+        return sb.Append(Environment.NewLine).Append('}').ToString();
+    }
+
+    private static bool IsPlain(string text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c is not (' ' or '.' or ':' or '-' or '_' or ','))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>A text that holds a whole 32-bit number, as written by hand or by an older tool.</summary>

@@ -25,6 +25,61 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, 0)]
+    [InlineData("Gold", 12)]
+    [InlineData("Debt", int.MinValue)]
+    [InlineData("Roulette.Time", "2026-12-30T21:09:53.8826362Z")]
+    [InlineData("CountryName", "United States, of, sorts_-:")]
+    [InlineData("Empty", "")]
+    [InlineData("", "an empty key")]
+    [InlineData("rifle", "M24 \"Grey\" ✓")]
+    [InlineData("html", "<a href='x'>&+`</a>")]
+    [InlineData("path", "C:\\games/x\ty\nz")]
+    [InlineData("café", "plain")]
+    [InlineData("emoji", "😀")]
+    public void TheFileIsWhatTheJsonWriterWritesByteForByte(string? key, object value)
+    {
+        var path = Path.Combine(dir, "prefs.json");
+        var prefs = new Preferences(path);
+        var expected = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        if (key is not null)
+        {
+            prefs.SetInt("Alpha", 3);
+            prefs.SetString("Zulu", "last");
+            expected["Alpha"] = 3;
+            expected["Zulu"] = "last";
+            if (value is int i)
+            {
+                prefs.SetInt(key, i);
+            }
+            else
+            {
+                prefs.SetString(key, (string)value);
+            }
+            expected[key] = value;
+        }
+        Assert.True(prefs.Save());
+        using var reference = new MemoryStream();
+        using (var writer = new System.Text.Json.Utf8JsonWriter(reference, new System.Text.Json.JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (k, v) in expected)
+            {
+                if (v is int n)
+                {
+                    writer.WriteNumber(k, n);
+                }
+                else
+                {
+                    writer.WriteString(k, (string)v);
+                }
+            }
+            writer.WriteEndObject();
+        }
+        Assert.Equal(reference.ToArray(), File.ReadAllBytes(path));
+    }
+
+    [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]
     [InlineData("")]
