@@ -81,12 +81,13 @@ public sealed partial class HouseAdManager : Behaviour
         {
             return;
         }
-        if (!StudioPlatform.Device.IsInternetReachable && ReadLocalList() is { } cached)
+        var online = StudioPlatform.Device.IsInternetReachable;
+        if (!online && ReadLocalList() is { } cached)
         {
             LoadNativeDatas(cached);
             LoadedNativeData = true;
         }
-        StartRoutine(DownloadRoutine());
+        StartRoutine(DownloadRoutine(online));
     }
 
     /// <summary>True unless the device's Android API level can be read and is 20 or lower.</summary>
@@ -100,9 +101,11 @@ public sealed partial class HouseAdManager : Behaviour
     public static string ServerUrl(string fileName) =>
         string.Join("/", new[] { PublishManager.Domain, PublishManager.ControllerFolder, fileName }.Where(part => part.Length > 0));
 
-    private IEnumerator DownloadRoutine()
+    // Online a moment ago goes on at once: asking the system again in the same frame tells nothing new, and costs a
+    // read of every network interface's state.
+    private IEnumerator DownloadRoutine(bool online)
     {
-        while (!StudioPlatform.Device.IsInternetReachable)
+        while (!online && !StudioPlatform.Device.IsInternetReachable)
         {
             yield return TimeExtensions.WaitRealSeconds(1);
         }
