@@ -16,7 +16,7 @@ internal sealed class InputReader : IDisposable
     private readonly List<(int Button, bool Down)> transitions = new();
     private readonly bool[] recovered = new bool[InputState.ButtonCount];
 
-    public void Poll(InputState input, Letterbox letterbox)
+    public void Poll(InputState input, Letterbox letterbox, ScreenState screen)
     {
         PollKeys(input);
         if (input.PointerScripted)
@@ -26,7 +26,10 @@ internal sealed class InputReader : IDisposable
             return;
         }
         var window = Raylib.GetMousePosition();
-        input.SetPointer(letterbox.WindowToPicture(window));
+        var picture = letterbox.WindowToPicture(window);
+        input.SetPointer(picture);
+        // A press in the bars round the picture starts nothing: a phone has nothing there to touch.
+        var onPicture = screen.Contains(picture);
         input.PointerPresent = Raylib.IsCursorOnScreen();
         transitions.Clear();
         Array.Clear(recovered);
@@ -39,16 +42,16 @@ internal sealed class InputReader : IDisposable
             if (useRaw && !pressed && !released && !down && !input.GetButton(b) && ClickedBetweenFrames(b))
             {
                 // The window library keeps one state a frame and lost this click; the raw feed saw it.
-                input.SetButton(b, true);
-                input.SetButton(b, false);
+                input.SetButton(b, true, onPicture);
+                input.SetButton(b, false, onPicture);
                 recovered[b] = true;
                 continue;
             }
             if (pressed)
             {
-                input.SetButton(b, true);
+                input.SetButton(b, true, onPicture);
             }
-            input.SetButton(b, down);
+            input.SetButton(b, down, onPicture);
         }
         if (Trace.IsOn)
         {

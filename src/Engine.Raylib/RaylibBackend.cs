@@ -123,7 +123,7 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
             closeRequested = true;
         }
         letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
-        this.input!.Poll(input, letterbox);
+        this.input!.Poll(input, letterbox, screen);
     }
 
     /// <inheritdoc />

@@ -13,6 +13,7 @@ public sealed class InputState
     private readonly bool[] released = new bool[ButtonCount];
     private readonly bool[] pressLatch = new bool[ButtonCount];
     private readonly bool[] releaseLatch = new bool[ButtonCount];
+    private readonly bool[] pressedOffPicture = new bool[ButtonCount];
     private readonly HashSet<Key> keysHeld = new();
     private readonly HashSet<Key> keysPressed = new();
     private readonly HashSet<Key> keysReleased = new();
@@ -58,6 +59,29 @@ public sealed class InputState
             released[button] = true;
             releaseLatch[button] = true;
         }
+    }
+
+    /// <summary>
+    /// Records a button state from a pointer that is <paramref name="onPicture"/> or not. A press begun off the picture
+    /// (in the bars round a letterboxed one) starts no touch, as a phone has nothing there to touch: the button stays
+    /// up until it is let go, wherever it is dragged meanwhile. A touch begun on the picture goes on off it as ever.
+    /// </summary>
+    public void SetButton(int button, bool down, bool onPicture)
+    {
+        if ((uint)button >= ButtonCount)
+        {
+            return;
+        }
+        if (!down)
+        {
+            pressedOffPicture[button] = false;
+        }
+        else if (!held[button] && (!onPicture || pressedOffPicture[button]))
+        {
+            pressedOffPicture[button] = true;
+            return;
+        }
+        SetButton(button, down);
     }
 
     /// <summary>Records a key state.</summary>

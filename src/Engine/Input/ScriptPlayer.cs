@@ -112,7 +112,8 @@ public sealed class ScriptPlayer
                 input.SetPointer(picture);
                 if (ev.Kind != ScriptEventKind.Move)
                 {
-                    input.SetButton(ev.Button, ev.Kind == ScriptEventKind.Down);
+                    // As the mouse does: a press in the bars round the picture starts nothing.
+                    input.SetButton(ev.Button, ev.Kind == ScriptEventKind.Down, app.Screen.Contains(picture));
                 }
                 if (Trace.IsOn)
                 {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sniper.Engine;
 
 /// <summary>The size of the game's picture in pixels and its safe area (origin lower left).</summary>
@@ -20,6 +22,9 @@ public sealed class ScreenState
 
     /// <summary>Seconds before the screen sleeps; -1 never. The desktop ignores it.</summary>
     public int SleepTimeout { get; set; } = -1;
+
+    /// <summary>True when a point in picture pixels (origin lower left) lies on the picture, edges included.</summary>
+    public bool Contains(Vector2 picture) => picture.X >= 0 && picture.X <= Width && picture.Y >= 0 && picture.Y <= Height;
 
     /// <summary>Sets the picture size.</summary>
     public void SetSize(int width, int height)

@@ -45,6 +45,27 @@ public sealed class ScriptPlayerTests
     }
 
     [Theory]
+    // Off the 200 x 400 picture on each side: nothing is pressed, and the release ends nothing.
+    [InlineData("0.15 down -5 200|0.25 up -5 200", "")]
+    [InlineData("0.15 down 205 200|0.25 up 205 200", "")]
+    [InlineData("0.15 down 100 -5|0.25 up 100 -5", "")]
+    [InlineData("0.15 down 100 405|0.25 up 100 405", "")]
+    // Begun off the picture, dragged onto it: still nothing until let go; the next press counts.
+    [InlineData("0.15 down -5 200|0.25 move 100 200|0.35 up 100 200|0.45 down 100 300|0.55 up 100 300", "5 down 100 100|6 up 100 100")]
+    // Begun on the picture, dragged off it: the touch goes on and ends where it is let go.
+    [InlineData("0.15 down 100 200|0.25 move 250 200|0.35 up 250 200", "2 down 100 200|4 up 250 200")]
+    [InlineData("0.15 down 0 400|0.25 up 0 400", "2 down 0 0|3 up 0 0")]
+    public void A_press_begun_off_the_picture_starts_no_touch_and_one_begun_on_it_follows_off_it(string script, string seen)
+    {
+        using var t = new TestApp(dt: 0.1, width: 200, height: 400);
+        var probe = new GameObject("Probe").AddComponent<Probe>();
+        ScriptPlayer.Parse(script.Replace('|', '\n')).Attach(t.App);
+        t.Frames(6);
+        Assert.Equal(seen.Split('|', StringSplitOptions.RemoveEmptyEntries), probe.Seen);
+        Assert.False(t.App.Input.GetButton(0));
+    }
+
+    [Theory]
     [InlineData("abc down 1 2", "the time is not a number")]
     [InlineData("1 down 1", "wants x and y")]
     [InlineData("1 move 1 2 7", "the button must be 0 to 2")]

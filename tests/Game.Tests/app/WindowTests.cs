@@ -109,6 +109,78 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(new[] { ("down", 100f, 200f), ("move", 150f, 260f), ("move", 200f, 300f), ("up", 200f, 300f) }, replayed);
     }
 
+    [WindowFact]
+    public void A_scripted_press_in_the_bars_of_a_landscape_window_starts_nothing_and_one_on_the_picture_starts_the_stage()
+    {
+        // 1280 x 720 shows the 405 x 720 picture between bars 437.5 pixels wide; tapping the picture starts the stage.
+        System.IO.File.WriteAllText(File("bars.txt"), """
+            0.50 down 100 360    # left bar
+            0.60 up 100 360
+            0.70 down 1200 360   # right bar
+            0.80 up 1200 360
+            0.90 down 100 360    # begun in a bar, dragged onto the picture
+            1.00 move 640 360
+            1.10 up 640 360
+            1.50 down 640 360    # begun on the picture, dragged into a bar
+            1.60 move 1200 300
+            1.70 up 1200 300
+            2.00 quit
+            """);
+        var run = WindowRun.Game(new[] { "--size", "1280x720", "--script", File("bars.txt"), "--dt", "0.02", "--trace", File("trace.jsonl"), "--prefs", File("prefs.json") });
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        var input = WindowRun.Events(File("trace.jsonl"), "input").Where(e => e.GetProperty("kind").GetString() != "quit").ToList();
+        Assert.Equal(
+            new[]
+            {
+                ("down", false), ("up", false), ("down", false), ("up", false), ("down", false), ("move", false), ("up", false),
+                ("down", true), ("move", true), ("up", false),
+            },
+            input.Select(e => (e.GetProperty("kind").GetString()!, e.GetProperty("held").GetBoolean())));
+        var started = WindowRun.Events(File("trace.jsonl"), "screen-closed")
+            .First(e => e.GetProperty("name").GetString() == ViewTabToStart.ResourceName).GetProperty("t").GetDouble();
+        Assert.Equal(input[7].GetProperty("t").GetDouble(), started);
+    }
+
+    [WindowFact("xdotool")]
+    public void Real_clicks_in_the_bars_round_the_picture_press_nothing_and_a_drag_from_the_picture_into_them_goes_on()
+    {
+        var trace = File("bars.jsonl");
+        // Each inside press waits for the engine to report it; the clicks in the bars before it went the same way to
+        // the window, so they have been read by then too.
+        var run = WindowRun.Bash($$"""
+            dotnet '{{WindowRun.GameDll}}' --size 1280x720 --seconds 60 --dt 0.02 --trace '{{trace}}' --prefs '{{File("prefs.json")}}' &
+            game=$!
+            {{Reported(trace)}}
+            window=$(xdotool search --sync --name '^Sniper$' | head -1)
+            to() { xdotool mousemove --window "$window" "$1" "$2"; sleep 0.3; }
+            sleep 1
+            to 100 360; xdotool click 1
+            to 1200 360; xdotool click 1
+            to 640 360; xdotool mousedown 1
+            reported 1
+            to 1200 300; xdotool mouseup 1
+            reported 2
+            # 400 x 800 shows the picture 400 pixels wide between bars 44 pixels high.
+            xdotool windowsize --sync "$window" 400 800
+            sleep 0.5
+            to 200 20; xdotool click 1
+            to 200 780; xdotool click 1
+            to 200 400; xdotool click 1
+            reported 4
+            kill $game
+            wait $game
+            """);
+
+        // Stopped by the kill once the last click was seen, as the game reports a quit on SIGTERM.
+        Assert.True(run.ExitCode == ExitStatus.SignalBase + 15, run.StdErr);
+        var edges = WindowRun.Events(trace, "pointer")
+            .SelectMany(e => new[] { ("down", e.GetProperty("down").GetBoolean()), ("up", e.GetProperty("up").GetBoolean()) }
+                .Where(d => d.Item2).Select(d => (d.Item1, e.GetProperty("x").GetSingle(), e.GetProperty("y").GetSingle())))
+            .ToList();
+        Assert.Equal(new[] { ("down", 640f, 360f), ("up", 1200f, 300f), ("down", 200f, 400f), ("up", 200f, 400f) }, edges);
+    }
+
     [WindowFact("xdotool")]
     public void Real_clicks_shorter_than_a_frame_count_and_land_on_picture_pixels_in_a_letterboxed_window()
     {
@@ -118,13 +190,7 @@ public sealed class WindowTests : IDisposable
         var run = WindowRun.Bash($$"""
             dotnet '{{WindowRun.GameDll}}' --seconds 15 --dt 0.02 --trace '{{trace}}' --prefs '{{File("prefs.json")}}' &
             game=$!
-            reported() {
-                for _ in $(seq 600); do
-                    [ "$(grep '"ev":"pointer"' '{{trace}}' 2>/dev/null | grep -o '"\(down\|up\)":true' | wc -l)" -ge "$1" ] && return 0
-                    sleep 0.1
-                done
-                echo "the trace never reached $1 presses and releases" >&2
-            }
+            {{Reported(trace)}}
             window=$(xdotool search --sync --name '^Sniper$' | head -1)
             sleep 1
             xdotool mousemove --window "$window" 270 480
@@ -175,4 +241,18 @@ public sealed class WindowTests : IDisposable
             new[] { ("down", 270f, 480f), ("up", 270f, 480f), ("down", 270f, 480f), ("up", 300f, 500f), ("down", 540f, 240f), ("up", 540f, 240f) },
             Edges("x", "y"));
     }
+
+    /// <summary>
+    /// A bash function <c>reported N</c> that waits until the trace holds N presses and releases of the real pointer,
+    /// so a slow machine only makes the run longer.
+    /// </summary>
+    private static string Reported(string trace) => $$"""
+        reported() {
+            for _ in $(seq 600); do
+                [ "$(grep '"ev":"pointer"' '{{trace}}' 2>/dev/null | grep -o '"\(down\|up\)":true' | wc -l)" -ge "$1" ] && return 0
+                sleep 0.1
+            done
+            echo "the trace never reached $1 presses and releases" >&2
+        }
+        """;
 }
