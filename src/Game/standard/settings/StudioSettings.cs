@@ -67,6 +67,13 @@ public sealed record StudioSettings
             Log.Warn($"Studio settings: {path} could not be read ({problem}); using the built-in addresses");
             return new StudioSettings();
         }
+        // The shipped file is a flat object of plain texts, read at once; setting the JSON reader up for it would cost
+        // the start several milliseconds.
+        return FlatJsonObject.TryRead(bytes) is { } plain ? Settled(plain, path) : ReadJson(bytes, path);
+    }
+
+    private static StudioSettings ReadJson(byte[] bytes, string path)
+    {
         // Through text and back, as a parse of the text would: a byte that is no UTF-8 reads as the replacement character.
         var json = System.Text.Encoding.UTF8.GetBytes(System.Text.Encoding.UTF8.GetString(bytes));
         try
@@ -76,9 +83,7 @@ public sealed record StudioSettings
                 Log.Warn($"Studio settings: {path} holds no JSON object; using the built-in addresses");
                 return new StudioSettings();
             }
-            var settings = FromJson(values, path);
-            Log.Info($"Studio settings: read {path} (studio data: {(settings.StudioData.Length > 0 ? settings.StudioData : "none")})");
-            return settings;
+            return Settled(values, path);
         }
         catch (JsonException e)
         {
@@ -114,6 +119,13 @@ public sealed record StudioSettings
         {
         }
         return values;
+    }
+
+    private static StudioSettings Settled(Dictionary<string, string?> values, string path)
+    {
+        var settings = FromJson(values, path);
+        Log.Info($"Studio settings: read {path} (studio data: {(settings.StudioData.Length > 0 ? settings.StudioData : "none")})");
+        return settings;
     }
 
     private static StudioSettings FromJson(Dictionary<string, string?> values, string path)
