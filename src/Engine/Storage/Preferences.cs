@@ -235,10 +235,16 @@ public sealed class Preferences
             {
                 return;
             }
-            var name = System.IO.Path.GetFileName(full);
-            foreach (var left in Directory.EnumerateFiles(dir, name + ".*" + TempSuffix))
+            // The name is matched as it stands: a wildcard in the preferences file's own name matches only itself.
+            var prefix = System.IO.Path.GetFileName(full) + ".";
+            foreach (var left in Directory.EnumerateFiles(dir))
             {
-                File.Delete(left);
+                var name = System.IO.Path.GetFileName(left.AsSpan());
+                if (name.Length >= prefix.Length + TempSuffix.Length && name.StartsWith(prefix, StringComparison.Ordinal)
+                    && name.EndsWith(TempSuffix, StringComparison.Ordinal))
+                {
+                    File.Delete(left);
+                }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -247,6 +247,19 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(new[] { "prefs.json", "prefs.json.tmp", "victim.txt" }, Directory.GetFiles(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
+    [Theory]
+    [InlineData("p*.json", "pother.json.4242-0badf00d.tmp")]
+    [InlineData("p?.json", "px.json.4242-0badf00d.tmp")]
+    [InlineData("[ab].json", "a.json.4242-0badf00d.tmp")]
+    public void The_sweep_of_left_temporaries_reads_the_file_name_as_it_stands_never_as_a_wildcard(string name, string other)
+    {
+        var path = Path.Combine(dir, name);
+        File.WriteAllText(path + ".4242-0badf00d.tmp", "{ half");
+        File.WriteAllText(Path.Combine(dir, other), "another program's");
+        Preferences.RemoveLeftTemporaries(path);
+        Assert.Equal(new[] { other }, Directory.GetFiles(dir).Select(Path.GetFileName));
+    }
+
     public static TheoryData<string, string> RefusedCases => new()
     {
         // what stands at the path, the reason logged
