@@ -50,6 +50,12 @@ public static class Trace
         {
             return;
         }
+        Write(ev, fields);
+    }
+
+    // Its own method, so that a run without a trace loads no JSON library where it names an event.
+    private static void Write(string ev, ReadOnlySpan<(string Key, object? Value)> fields)
+    {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer))
         {

@@ -340,6 +340,12 @@ public sealed class Preferences
             TurnSavingOff(kind == FileKind.Regular ? $"{Path} cannot be read ({problem})" : $"{Path} is {FileKinds.Describe(kind)}, not a regular file");
             return;
         }
+        ParseFile(Path, bytes, savingOff);
+    }
+
+    // Its own method, so that a first start, with no file yet, loads no JSON library.
+    private void ParseFile(string path, byte[] bytes, string? savingOff)
+    {
         try
         {
             PrefsFile.Parse(bytes, values);
@@ -353,7 +359,7 @@ public sealed class Preferences
                 TurnSavingOff($"{Path} does not parse ({e.Message}), and {savingOff}; the file is left untouched");
                 return;
             }
-            var aside = PrefsAside.Keep(Path, out var why);
+            var aside = PrefsAside.Keep(path, out var why);
             if (aside is null)
             {
                 TurnSavingOff($"{Path} does not parse ({e.Message}) and could not be kept aside ({why}); the file is left untouched");

@@ -65,6 +65,12 @@ internal static class PrefsFile
             stream.Write(bytes);
             return;
         }
+        WriteJson(stream, keys, values);
+    }
+
+    // Its own method, so that writing the usual file loads no JSON library.
+    private static void WriteJson(Stream stream, string[] keys, Dictionary<string, object> values)
+    {
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
         foreach (var key in keys)
