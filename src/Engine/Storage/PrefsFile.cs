@@ -17,6 +17,21 @@ internal static class PrefsFile
         {
             json = json[Bom.Length..];
         }
+        // The usual file, one flat object of plain keys, numbers and texts, is read at once; the JSON reader reads
+        // anything else, and tells every oddity and fault in it.
+        if (FlatJsonObject.TryRead(json.Span, integers: true) is { } flat)
+        {
+            foreach (var (key, value) in flat)
+            {
+                values[key] = value;
+            }
+            return;
+        }
+        ParseJson(json, values);
+    }
+
+    private static void ParseJson(ReadOnlyMemory<byte> json, Dictionary<string, object> values)
+    {
         using var doc = JsonDocument.Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object)
         {

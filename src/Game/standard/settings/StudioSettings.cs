@@ -69,7 +69,7 @@ public sealed record StudioSettings
         }
         // The shipped file is a flat object of plain texts, read at once; setting the JSON reader up for it would cost
         // the start several milliseconds.
-        return FlatJsonObject.TryRead(bytes) is { } plain ? Settled(plain, path) : ReadJson(bytes, path);
+        return FlatJsonObject.TryReadTexts(bytes) is { } plain ? Settled(plain, path) : ReadJson(bytes, path);
     }
 
     private static StudioSettings ReadJson(byte[] bytes, string path)
