@@ -13,6 +13,13 @@ public sealed class QuitRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
+    // A signal ignored by this process (bit n-1 of the kernel's SigIgn mask) stays ignored in every program it starts.
+    private static bool IgnoredHere(int signal)
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (ulong.Parse(line["SigIgn:".Length..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture) >> (signal - 1) & 1) == 1;
+    }
+
     private JsonElement Saved() => JsonDocument.Parse(File.ReadAllText(Path("prefs.json"))).RootElement;
 
     [Theory]
@@ -24,6 +31,8 @@ public sealed class QuitRunTests : IDisposable
     [InlineData("HUP", ExitStatus.SignalBase + 1, true)]
     public void A_signal_runs_the_quit_step_so_the_file_holds_the_last_stage_and_the_quit_stamp(string signal, int status, bool again)
     {
+        Assert.SkipWhen(IgnoredHere(status - ExitStatus.SignalBase),
+            $"SIG{signal} is ignored where the tests run (started under nohup?), and a game started from here inherits that, as it should");
         using var run = LiveRun.Start(Path("trace.jsonl"), "--headless", "--autoplay", "1000", "--prefs", Path("prefs.json"));
         run.WaitFor("stage-started", e => e.GetProperty("index").GetInt32() == 2);
         var beforeSignal = DateTime.UtcNow;
