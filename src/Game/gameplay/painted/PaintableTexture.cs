@@ -200,7 +200,7 @@ public sealed class PaintableTexture : TransformBehaviour
         return changed;
     }
 
-    // The few texels at the very end of the texture, where four cannot be read at once.
+    // The few texels at the very end of the texture, where eight cannot be read at once.
     private static int FillEach(Span<uint> span, int y, int from, uint paint, Span<PixelRect> runs, ref int runCount)
     {
         int head = -1, tail = -1, changed = 0;
