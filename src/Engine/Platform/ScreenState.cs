@@ -24,7 +24,7 @@ public sealed class ScreenState
     public int SleepTimeout { get; set; } = -1;
 
     /// <summary>True when a point in picture pixels (origin lower left) lies on the picture, edges included.</summary>
-    public bool Contains(Vector2 picture) => picture.X >= 0 && picture.X <= Width && picture.Y >= 0 && picture.Y <= Height;
+    public bool Contains(Vector2 picture) => new Rect(0, 0, Width, Height).Contains(picture);
 
     /// <summary>Sets the picture size.</summary>
     public void SetSize(int width, int height)
