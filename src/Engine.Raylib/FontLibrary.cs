@@ -65,13 +65,6 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>Rasterises the glyphs of a text its font does not have yet; call before measuring or drawing it.</summary>
     private void Ensure(string text, bool isBold) => (isBold ? bold ?? regular : regular ?? bold)?.Ensure(text);
 
-    /// <summary>Makes the atlases' GPU textures ahead of their first draw (on the thread that opens the window).</summary>
-    public void MakeTextures()
-    {
-        regular?.MakeTexture();
-        bold?.MakeTexture();
-    }
-
     /// <summary>A character's glyph in font-size units with its atlas region (padding included, as the window library draws it).</summary>
     public bool TryGetGlyph(char c, bool bold, out Glyph glyph)
     {

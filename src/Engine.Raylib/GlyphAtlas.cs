@@ -11,8 +11,8 @@ namespace Sniper.Engine.RaylibBackend;
 /// with the glyph's coverage as alpha) and filtered through mipmaps. The atlas and its mipmaps are kept here and
 /// averaged here, and go to the GPU only before the next draw that uses them: a glyph can be placed before the window
 /// is up, and no driver has to build (under a software driver, first compile) its own mipmap pass. The texture is made
-/// whole once (ahead of the first draw, by the thread that opens the window); after that only the rectangles under new
-/// glyphs are written, level by level.
+/// whole once, before the first draw that uses it; after that only the rectangles under new glyphs are written, level
+/// by level.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -42,9 +42,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private int dirtyX1;
     private int dirtyY1;
     private bool uploaded;
-
-    // A texture made ahead of the first draw, on the thread that opens the window; the drawing thread adopts it.
-    private uint prepared;
 
     private GlyphAtlas(byte[] fileData, int size, int[] codepoints)
     {
@@ -216,34 +213,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>
-    /// Makes the GPU texture from the chain as it stands, when there is none yet. The window's opening thread calls this
-    /// while glyphs may still be placed; whatever it misses is in the rectangle the next upload writes.
-    /// </summary>
-    public void MakeTexture()
-    {
-        if (font.Texture.Id != 0 || prepared != 0)
-        {
-            return;
-        }
-        fixed (byte* chain = texels)
-        {
-            prepared = Rlgl.LoadTexture(chain, Side, Side, PixelFormat.UncompressedGrayAlpha, Levels);
-        }
-    }
-
-    /// <summary>
     /// Averages each level again under what changed, two by two from the one above (only the coverage: the colour is
     /// white throughout), and writes those rectangles into the texture, made whole the first time.
     /// </summary>
     private void Upload()
     {
         var texture = font.Texture;
-        if (texture.Id == 0 && prepared != 0)
-        {
-            texture.Id = prepared;
-            prepared = 0;
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
         var inPlace = texture.Id != 0;
         int x0 = dirtyX0, y0 = dirtyY0, x1 = dirtyX1, y1 = dirtyY1;
         var offset = 0;
@@ -299,14 +274,5 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        if (font.Texture.Id == 0 && prepared != 0)
-        {
-            var texture = font.Texture;
-            texture.Id = prepared;
-            font.Texture = texture;
-        }
-        Raylib.UnloadFont(font);
-    }
+    public void Dispose() => Raylib.UnloadFont(font);
 }

@@ -228,7 +228,6 @@ public sealed class RaylibBackend : IBackend, IGraphicsBackend
                 picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
                 Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
                 ui = new UiPainter(FontsRead, textures);
-                FontsRead.MakeTextures();
                 handedOver = true;
                 letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PictureWidth, PictureHeight);
             }
