@@ -22,23 +22,11 @@ public sealed class GlyphWindowTests : IDisposable
         Label? question = null;
         var before = Path.Combine(dir, "before.png");
         var after = Path.Combine(dir, "after.png");
-        using (var app = new Application(new AppOptions
+        using (var app = Window(canvas =>
         {
-            Backend = new RaylibBackend(Width, Height, "Glyph test"),
-            Clock = new FixedClock(1.0 / 60),
-            Scenes = new[] { new SceneBuilder("Glyphs", _ =>
-            {
-                var camera = new GameObject("Camera").AddComponent<Camera>();
-                camera.ClearMode = CameraClearMode.SolidColor;
-                camera.BackgroundColor = Color.White;
-                var canvas = new GameObject("Canvas", ui: true);
-                canvas.AddComponent<Canvas>();
-                Text(canvas, "VELMORA", 0.2f, true);
-                late = Text(canvas, "", 0.5f, false);
-                question = Text(canvas, "", 0.7f, false);
-            }) },
-            Width = Width,
-            Height = Height,
+            Text(canvas, "VELMORA", 0.2f, true);
+            late = Text(canvas, "", 0.5f, false);
+            question = Text(canvas, "", 0.7f, false);
         }))
         {
             app.Start();
@@ -67,13 +55,7 @@ public sealed class GlyphWindowTests : IDisposable
         var second = PngImage.Load(after);
         var band = Band(Height * 0.2f);
         Assert.True(Ink(first, band).Count > 100, "the early word has no ink");
-        for (var py = band.Top; py < band.Bottom; py++)
-        {
-            for (var px = 0; px < Width; px++)
-            {
-                Assert.True(first[px, py] == second[px, py], $"the early word changed at ({px}, {py})");
-            }
-        }
+        SameInBand(first, second, band, "the early word changed");
         var e = Ink(second, Band(Height * 0.5f));
         var q = Ink(second, Band(Height * 0.7f));
         Assert.True(e.Count > 20, "the late é has no ink");
@@ -89,13 +71,7 @@ public sealed class GlyphWindowTests : IDisposable
 
         var band = Band(Height * 0.5f);
         Assert.True(Ink(together, band, 200).Count > 10, "the small word has no ink");
-        for (var py = band.Top; py < band.Bottom; py++)
-        {
-            for (var px = 0; px < Width; px++)
-            {
-                Assert.True(together[px, py] == later[px, py], $"the word differs at ({px}, {py})");
-            }
-        }
+        SameInBand(together, later, band, "the word differs");
     }
 
     // One window showing `first` for a frame, then `then` in 12-pixel type, shot once `then` has been drawn.
@@ -103,22 +79,10 @@ public sealed class GlyphWindowTests : IDisposable
     {
         var path = Path.Combine(dir, name);
         Label? label = null;
-        using (var app = new Application(new AppOptions
+        using (var app = Window(canvas =>
         {
-            Backend = new RaylibBackend(Width, Height, "Glyph test"),
-            Clock = new FixedClock(1.0 / 60),
-            Scenes = new[] { new SceneBuilder("Glyphs", _ =>
-            {
-                var camera = new GameObject("Camera").AddComponent<Camera>();
-                camera.ClearMode = CameraClearMode.SolidColor;
-                camera.BackgroundColor = Color.White;
-                var canvas = new GameObject("Canvas", ui: true);
-                canvas.AddComponent<Canvas>();
-                label = Text(canvas, first, 0.5f, false);
-                label.FontSize = 12;
-            }) },
-            Width = Width,
-            Height = Height,
+            label = Text(canvas, first, 0.5f, false);
+            label.FontSize = 12;
         }))
         {
             app.Start();
@@ -129,6 +93,35 @@ public sealed class GlyphWindowTests : IDisposable
             app.Step();
         }
         return PngImage.Load(path);
+    }
+
+    // A white window whose one scene is a camera and a canvas that `fill` puts the texts on.
+    private static Application Window(Action<GameObject> fill) => new(new AppOptions
+    {
+        Backend = new RaylibBackend(Width, Height, "Glyph test"),
+        Clock = new FixedClock(1.0 / 60),
+        Scenes = new[] { new SceneBuilder("Glyphs", _ =>
+        {
+            var camera = new GameObject("Camera").AddComponent<Camera>();
+            camera.ClearMode = CameraClearMode.SolidColor;
+            camera.BackgroundColor = Color.White;
+            var canvas = new GameObject("Canvas", ui: true);
+            canvas.AddComponent<Canvas>();
+            fill(canvas);
+        }) },
+        Width = Width,
+        Height = Height,
+    });
+
+    private static void SameInBand(PngImage a, PngImage b, (int Top, int Bottom) band, string what)
+    {
+        for (var py = band.Top; py < band.Bottom; py++)
+        {
+            for (var px = 0; px < Width; px++)
+            {
+                Assert.True(a[px, py] == b[px, py], $"{what} at ({px}, {py})");
+            }
+        }
     }
 
     private static (int Top, int Bottom) Band(float centre) => ((int)centre - 20, (int)centre + 20);
